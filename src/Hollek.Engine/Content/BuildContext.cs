@@ -1,0 +1,37 @@
+using Hollek.Engine.Scenes;
+
+namespace Hollek.Engine.Content;
+
+/// <summary>What one build of level data into objects has in hand: the file being read, where errors go, and the references still to resolve.</summary>
+internal sealed class BuildContext
+{
+    private readonly List<PendingReference> references = new();
+
+    public BuildContext(Runtime runtime, Scene scene, string file)
+    {
+        Runtime = runtime;
+        Scene = scene;
+        File = file;
+    }
+
+    public Runtime Runtime { get; }
+
+    public ContentStore Content => Runtime.Content;
+
+    public Scene Scene { get; }
+
+    /// <summary>The file being read; templates switch it while their own objects are built.</summary>
+    public string File { get; set; }
+
+    /// <summary>The path of the object being built, for error messages.</summary>
+    public string ObjectPath { get; set; } = "";
+
+    public List<ContentError> Errors { get; } = new();
+
+    public IReadOnlyList<PendingReference> References => references;
+
+    public void AddReference(PendingReference reference) => references.Add(reference with { OwnerPath = ObjectPath, File = File });
+
+    public void Error(string field, string message, int line = 0) =>
+        Errors.Add(new ContentError(File, ObjectPath, field, message, line));
+}

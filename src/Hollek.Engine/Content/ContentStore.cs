@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+
+namespace Hollek.Engine.Content;
+
+/// <summary>
+/// The content folder: everything the game loads by name. Paths are relative to the folder and
+/// may not leave it, whatever a level file or a preference says. Assets are loaded once per
+/// name by the loader registered for their type and then shared.
+/// </summary>
+public sealed class ContentStore
+{
+    public const string EnvironmentVariable = "HOLLEK_CONTENT_DIR";
+
+    private readonly ConcurrentDictionary<Type, Func<string, object?>> loaders = new();
+    private readonly ConcurrentDictionary<(Type, string), object?> assets = new();
+    private readonly string rootWithSeparator;
+
+    public ContentStore(string root)
+    {
+        Root = Path.GetFullPath(root);
+        rootWithSeparator = Root.EndsWith(Path.DirectorySeparatorChar) ? Root : Root + Path.DirectorySeparatorChar;
+    }
+
+    public string Root { get; }
+
+    /// <summary>
+    /// Finds the content folder: the variable HOLLEK_CONTENT_DIR, else the first "content" folder
+    /// holding a project.yaml above the program's folder or the working folder.
+    /// </summary>
+    public static string Locate()
+    {
+        var fromEnvironment = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        if (!string.IsNullOrEmpty(fromEnvironment)) return fromEnvironment;
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "content");
+                if (File.Exists(Path.Combine(candidate, ProjectSettings.FileName))) return candidate;
+            }
+        }
+        throw new DirectoryNotFoundException(
+            $"No content folder with a {ProjectSettings.FileName} was found above {AppContext.BaseDirectory}; set {EnvironmentVariable}.");
+    }
+
+    /// <summary>The full path of a content file, or null when the relative path would leave the content folder.</summary>
+    public string? FullPath(string relative)
+    {
+        if (string.IsNullOrEmpty(relative) || Path.IsPathRooted(relative) || relative.Contains('\0')) return null;
+        var full = Path.GetFullPath(Path.Combine(Root, relative));
+        return full.StartsWith(rootWithSeparator, StringComparison.Ordinal) ? full : null;
+    }
+
+    public bool Exists(string relative) => FullPath(relative) is { } p && File.Exists(p);
+
+    public string ReadText(string relative) => File.ReadAllText(Require(relative));
+
+    public byte[] ReadBytes(string relative) => File.ReadAllBytes(Require(relative));
+
+    /// <summary>The relative names of the files in a content sub-folder with the given extension, sorted.</summary>
+    public IReadOnlyList<string> List(string folder, string extension)
+    {
+        var full = FullPath(folder);
+        if (full is null || !Directory.Exists(full)) return Array.Empty<string>();
+        return Directory.EnumerateFiles(full, "*" + extension)
+            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
+            .OrderBy(f => f, StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    /// <summary>Registers how assets of type T are loaded by name (null from the loader: no such asset).</summary>
+    public void RegisterLoader<T>(Func<string, T?> loader) where T : class, IAsset =>
+        loaders[typeof(T)] = name => loader(name);
+
+    public bool CanLoad(Type type) => FindLoader(type) is not null;
+
+    public T? Load<T>(string name) where T : class, IAsset => (T?)Load(typeof(T), name);
+
+    /// <summary>Loads (once) the asset of that type and name; null when there is none.</summary>
+    public object? Load(Type type, string name)
+    {
+        var loader = FindLoader(type) ?? throw new ContentException($"no loader for assets of type {type.Name}");
+        return assets.GetOrAdd((type, name), key => loader(key.Item2));
+    }
+
+    /// <summary>Forgets a loaded asset so that the next load reads it again (used when files change).</summary>
+    public void Forget(Type type, string name) => assets.TryRemove((type, name), out _);
+
+    private Func<string, object?>? FindLoader(Type type)
+    {
+        for (var t = type; t is not null; t = t.BaseType)
+            if (loaders.TryGetValue(t, out var loader)) return loader;
+        return null;
+    }
+
+    private string Require(string relative) =>
+        FullPath(relative) ?? throw new ContentException($"the path \"{relative}\" leaves the content folder");
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+using YamlDotNet.Core;
+using YamlDotNet.RepresentationModel;
+
+namespace Hollek.Engine.Content;
+
+/// <summary>Small readers over YAML nodes that report what was expected and on which line.</summary>
+public static class YamlFiles
+{
+    public static YamlNode Parse(string text)
+    {
+        try
+        {
+            var stream = new YamlStream();
+            stream.Load(new StringReader(text));
+            return stream.Documents.Count == 0 ? new YamlMappingNode() : stream.Documents[0].RootNode;
+        }
+        catch (YamlException e)
+        {
+            throw new ContentException($"not valid YAML: {e.Message}", (int)e.Start.Line);
+        }
+    }
+
+    public static YamlMappingNode ParseMapping(string text) => Mapping(Parse(text));
+
+    public static int Line(YamlNode node) => (int)node.Start.Line;
+
+    public static YamlMappingNode Mapping(YamlNode node) =>
+        node as YamlMappingNode ?? throw new ContentException($"expected a mapping, found {Describe(node)}", Line(node));
+
+    public static YamlSequenceNode Sequence(YamlNode node) =>
+        node as YamlSequenceNode ?? throw new ContentException($"expected a list, found {Describe(node)}", Line(node));
+
+    public static string Text(YamlNode node) =>
+        node is YamlScalarNode { Value: { } v } ? v : throw new ContentException($"expected a text, found {Describe(node)}", Line(node));
+
+    public static float Float(YamlNode node)
+    {
+        var text = Text(node);
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return f;
+        throw new ContentException($"expected a number, found \"{text}\"", Line(node));
+    }
+
+    public static int Int(YamlNode node)
+    {
+        var text = Text(node);
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return i;
+        throw new ContentException($"expected a whole number, found \"{text}\"", Line(node));
+    }
+
+    public static bool Bool(YamlNode node)
+    {
+        var text = Text(node);
+        return text switch
+        {
+            "true" or "True" or "yes" or "on" => true,
+            "false" or "False" or "no" or "off" => false,
+            _ => throw new ContentException($"expected true or false, found \"{text}\"", Line(node)),
+        };
+    }
+
+    /// <summary>A key of a mapping as text.</summary>
+    public static string Key(YamlNode key) => Text(key);
+
+    public static bool IsNull(YamlNode node) =>
+        node is YamlScalarNode { Style: ScalarStyle.Plain, Value: null or "" or "~" or "null" };
+
+    public static string Describe(YamlNode node) => node switch
+    {
+        YamlScalarNode s => $"\"{s.Value}\"",
+        YamlSequenceNode => "a list",
+        YamlMappingNode => "a mapping",
+        _ => "nothing",
+    };
+}

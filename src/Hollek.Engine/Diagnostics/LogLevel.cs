@@ -1,0 +1,9 @@
+namespace Hollek.Engine.Diagnostics;
+
+/// <summary>The three levels of the engine log.</summary>
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

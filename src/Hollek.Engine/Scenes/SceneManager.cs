@@ -1,0 +1,222 @@
+using Hollek.Engine.Content;
+using YamlDotNet.RepresentationModel;
+
+namespace Hollek.Engine.Scenes;
+
+/// <summary>How a scene load treats the scenes already loaded.</summary>
+public enum LoadSceneMode
+{
+    /// <summary>Every loaded scene goes; the new one becomes the active scene.</summary>
+    Single,
+
+    /// <summary>The new scene joins the loaded ones; the active scene stays.</summary>
+    Additive,
+}
+
+/// <summary>
+/// Loads scenes from content/scenes/NAME.yaml by name or by build index. A load asked for while a
+/// frame is running takes effect at the end of that frame, after the destroy queue and before
+/// drawing; asked for between frames (set-up code, tests) it takes effect at once. A single load
+/// destroys every object of the loaded scenes, raises <see cref="ActiveSceneChanged"/>, then
+/// builds the new scene's objects and brings them up. An unknown scene is an error that names it,
+/// and nothing is unloaded.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Runtime runtime;
+    private readonly List<Scene> loaded = new();
+    private readonly List<SceneLoadOperation> pending = new();
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+        ActiveScene = new Scene(runtime, "untitled", -1);
+        loaded.Add(ActiveScene);
+    }
+
+    /// <summary>Raised with the old and the new active scene, after the old scene's objects are gone and before the new scene's exist.</summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    public Scene ActiveScene { get; private set; }
+
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    /// <summary>True while a load has been asked for and has not yet happened.</summary>
+    public bool IsLoading => pending.Count > 0;
+
+    public static string FileOf(string name) => $"scenes/{name}.yaml";
+
+    public bool Exists(string name) => IsSafeName(name) && runtime.Content.Exists(FileOf(name));
+
+    public Scene? GetSceneByName(string name) => loaded.FirstOrDefault(s => s.Name == name);
+
+    public void LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!CheckExists(name)) return;
+        Queue(new SceneLoadOperation(name, mode, ParseNow(name)));
+    }
+
+    public void LoadScene(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var name = NameOf(buildIndex);
+        if (name is not null) LoadScene(name, mode);
+    }
+
+    /// <summary>
+    /// Starts reading a scene in the background. Its progress reaches 0.9 once it is read and
+    /// stays there while <see cref="SceneLoadOperation.AllowActivation"/> is false; the scene
+    /// comes up at the end of the first frame after both, and the progress becomes 1.
+    /// </summary>
+    public SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!CheckExists(name)) return SceneLoadOperation.Failure(name, mode);
+        var text = runtime.Content.ReadText(FileOf(name));
+        var operation = new SceneLoadOperation(name, mode, Task.Run(() => Parse(text)));
+        operation.OnFailure(ReportFailure);
+        pending.Add(operation);
+        return operation;
+    }
+
+    public SceneLoadOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        var name = NameOf(buildIndex);
+        return name is null ? SceneLoadOperation.Failure($"#{buildIndex}", mode) : LoadSceneAsync(name, mode);
+    }
+
+    /// <summary>An empty scene built by code (tests, tools); it joins the loaded scenes and becomes active.</summary>
+    public Scene CreateScene(string name)
+    {
+        var scene = new Scene(runtime, name, runtime.Project.BuildIndexOf(name));
+        loaded.Add(scene);
+        SetActiveScene(scene);
+        return scene;
+    }
+
+    public void SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded || scene == ActiveScene) return;
+        var old = ActiveScene;
+        ActiveScene = scene;
+        RaiseChanged(old, scene);
+    }
+
+    /// <summary>Unloads a scene and destroys its objects, at the same point of the frame as a load.</summary>
+    public void UnloadScene(Scene scene)
+    {
+        if (!scene.IsLoaded) return;
+        if (runtime.InFrame) runtime.AtEndOfFrame(() => Unload(scene));
+        else Unload(scene);
+    }
+
+    /// <summary>Runs the loads whose time has come; called by the frame loop after the destroy queue.</summary>
+    internal void RunPending()
+    {
+        while (pending.Count > 0)
+        {
+            var op = pending[0];
+            if (!op.Advance()) return;
+            pending.RemoveAt(0);
+            if (op.Document is { } document) Activate(op, document);
+        }
+    }
+
+    private void Queue(SceneLoadOperation op)
+    {
+        op.OnFailure(ReportFailure);
+        pending.Add(op);
+        if (!runtime.InFrame) RunPending();
+    }
+
+    private void Activate(SceneLoadOperation op, YamlNode document)
+    {
+        var file = FileOf(op.SceneName);
+        var scene = new Scene(runtime, op.SceneName, runtime.Project.BuildIndexOf(op.SceneName));
+        if (op.Mode == LoadSceneMode.Single)
+        {
+            foreach (var old in loaded.ToArray()) DestroyObjects(old);
+            loaded.Clear();
+            loaded.Add(scene);
+            var previous = ActiveScene;
+            ActiveScene = scene;
+            RaiseChanged(previous, scene);
+        }
+        else
+        {
+            loaded.Add(scene);
+        }
+        var builder = new SceneBuilder(new BuildContext(runtime, scene, file), runtime.Templates);
+        builder.BuildScene(document);
+        builder.Finish();
+        foreach (var error in builder.Errors) runtime.Log.Error(error.ToString());
+        op.Complete(scene);
+    }
+
+    private void Unload(Scene scene)
+    {
+        if (!scene.IsLoaded) return;
+        DestroyObjects(scene);
+        loaded.Remove(scene);
+        if (scene != ActiveScene) return;
+        var next = loaded.Count > 0 ? loaded[0] : new Scene(runtime, "untitled", -1);
+        if (loaded.Count == 0) loaded.Add(next);
+        ActiveScene = next;
+        RaiseChanged(scene, next);
+    }
+
+    private void DestroyObjects(Scene scene)
+    {
+        foreach (var root in scene.roots.ToArray()) runtime.Lifecycle.DestroyNow(root);
+        scene.roots.Clear();
+        scene.IsLoaded = false;
+    }
+
+    private void RaiseChanged(Scene old, Scene next)
+    {
+        try
+        {
+            ActiveSceneChanged?.Invoke(old, next);
+        }
+        catch (Exception e)
+        {
+            runtime.Log.Error($"active scene changed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        }
+    }
+
+    private Task<YamlNode> ParseNow(string name)
+    {
+        try
+        {
+            return Task.FromResult(Parse(runtime.Content.ReadText(FileOf(name))));
+        }
+        catch (Exception e) when (e is ContentException or IOException)
+        {
+            return Task.FromException<YamlNode>(e);
+        }
+    }
+
+    private static YamlNode Parse(string text) => YamlFiles.Parse(text);
+
+    private bool CheckExists(string name)
+    {
+        if (Exists(name)) return true;
+        runtime.Log.Error($"Scene not found: \"{name}\" (no content/{FileOf(name)})");
+        return false;
+    }
+
+    private string? NameOf(int buildIndex)
+    {
+        var build = runtime.Project.BuildScenes;
+        if (buildIndex >= 0 && buildIndex < build.Count) return build[buildIndex];
+        runtime.Log.Error($"Scene not found: no scene has build index {buildIndex} (the build list has {build.Count})");
+        return null;
+    }
+
+    private static bool IsSafeName(string name) =>
+        name.Length > 0 && !name.Contains('/') && !name.Contains('\\') && !name.Contains("..") && !name.Contains('\0');
+
+    private void ReportFailure(SceneLoadOperation op, Exception e)
+    {
+        var message = e is ContentException ce ? ce.Message : e.Message;
+        runtime.Log.Error($"{FileOf(op.SceneName)}: the scene could not be read: {message}");
+    }
+}
