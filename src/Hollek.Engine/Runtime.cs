@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
     [ThreadStatic] private static Runtime? current;
 
     private readonly List<Action> endOfFrameActions = new();
+    private readonly Dictionary<Type, IEngineSystem> systems = new();
     private readonly FileLogSink? fileLog;
     private float physicsAccumulator;
 
@@ -85,6 +86,22 @@ public sealed class Runtime : IDisposable
     internal TemplateLibrary Templates { get; }
 
     public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// The runtime's one instance of a subsystem (physics world, input, audio mixer…), made on first
+    /// use through its constructor that takes the runtime; the constructor plugs its stages into the frame.
+    /// </summary>
+    public T GetSystem<T>() where T : class, IEngineSystem
+    {
+        if (systems.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var made = (T)Activator.CreateInstance(typeof(T), this)!;
+        systems[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>The subsystem if it has been made, else null; for code that must not bring it into being.</summary>
+    public T? FindSystem<T>() where T : class, IEngineSystem =>
+        systems.TryGetValue(typeof(T), out var existing) ? (T)existing : null;
 
     public void Quit()
     {
@@ -223,6 +240,9 @@ public sealed class Runtime : IDisposable
             foreach (var root in scene.roots.ToArray())
                 Lifecycle.DestroyNow(root);
         Preferences.Save();
+        foreach (var system in systems.Values)
+            if (system is IDisposable disposable) disposable.Dispose();
+        systems.Clear();
         fileLog?.Dispose();
         if (current == this) current = null;
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 
 namespace Hollek.Engine.Content;
 
@@ -90,7 +91,15 @@ public sealed class ContentStore
     {
         for (var t = type; t is not null; t = t.BaseType)
             if (loaders.TryGetValue(t, out var loader)) return loader;
-        return null;
+        var selfLoading = type.GetInterfaces().FirstOrDefault(i =>
+            i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ILoadableAsset<>) && i.GetGenericArguments()[0] == type);
+        if (selfLoading is null) return null;
+        var load = type.GetMethod("Load", BindingFlags.Public | BindingFlags.Static, new[] { typeof(ContentStore), typeof(string) });
+        if (load is null) return null;
+        var call = (Func<ContentStore, string, object?>)Delegate.CreateDelegate(typeof(Func<ContentStore, string, object?>), load);
+        Func<string, object?> loaderOfType = name => call(this, name);
+        loaders.TryAdd(type, loaderOfType);
+        return loaderOfType;
     }
 
     private string Require(string relative) =>
