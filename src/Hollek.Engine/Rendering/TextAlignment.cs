@@ -1,0 +1,8 @@
+namespace Hollek.Engine.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

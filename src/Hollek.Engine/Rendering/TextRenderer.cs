@@ -1,0 +1,19 @@
+using Hollek.Engine.Mathematics;
+
+namespace Hollek.Engine.Rendering;
+
+/// <summary>
+/// Text placed in the world (signs, labels, the myth stones): lines of <see cref="text"/> in a font
+/// of content/fonts/fonts.yaml, <see cref="size"/> world units from one line to the next, aligned
+/// about the object's position, which is the top of the first line. Lines break at '\n' and, when
+/// <see cref="maxWidth"/> is above 0, between words that would pass it.
+/// </summary>
+public sealed class TextRenderer : Renderer
+{
+    public string text = "";
+    public string font = FontLibrary.DefaultFont;
+    public float size = 0.5f;
+    public Color color = Color.White;
+    public TextAlignment alignment = TextAlignment.Left;
+    public float maxWidth;
+}
