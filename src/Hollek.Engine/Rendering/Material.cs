@@ -106,7 +106,17 @@ public sealed class Material : ILoadableAsset<Material>
     public static Material? Load(ContentStore content, string name)
     {
         if (name.Contains("..")) return null;
-        if (content.Exists(FileOf(name))) return Read(content, name);
+        if (content.Exists(FileOf(name)))
+        {
+            try
+            {
+                return Read(content, name);
+            }
+            catch (ContentException e) when (!e.Message.StartsWith(FileOf(name), StringComparison.Ordinal))
+            {
+                throw new ContentException($"{FileOf(name)}:{(e.Line > 0 ? e.Line + ":" : "")} {e.Message}");
+            }
+        }
         if (name == DefaultShader || content.Exists($"shaders/{name}.frag")) return new Material(name);
         return null;
     }
