@@ -16,6 +16,8 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<string, Texture2D> byFile = new(StringComparer.Ordinal);
     private readonly ContentStore content;
     private readonly Log log;
+    private string? lastFile;
+    private Texture2D lastTexture;
 
     public TextureCache(ContentStore content, Log log)
     {
@@ -28,7 +30,7 @@ internal sealed class TextureCache : IDisposable
 
     public Texture2D White { get; }
 
-    /// <summary>A round dot, opaque in the middle, soft at the rim.</summary>
+    /// <summary>A soft round dot for particles.</summary>
     public Texture2D Dot { get; }
 
     /// <summary>A round glow falling off from the centre to nothing at the edge.</summary>
@@ -36,8 +38,17 @@ internal sealed class TextureCache : IDisposable
 
     public Texture2D Get(string file)
     {
-        if (byFile.TryGetValue(file, out var texture)) return texture;
-        texture = White;
+        // Runs of sprites from one sheet share the sheet's path string: skip the lookup for them.
+        if (ReferenceEquals(file, lastFile)) return lastTexture;
+        if (!byFile.TryGetValue(file, out var texture)) texture = Load(file);
+        lastFile = file;
+        lastTexture = texture;
+        return texture;
+    }
+
+    private Texture2D Load(string file)
+    {
+        var texture = White;
         var path = content.FullPath(file);
         if (path is null || !File.Exists(path))
         {
