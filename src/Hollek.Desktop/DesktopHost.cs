@@ -2,6 +2,7 @@ using Hollek.Desktop.Debugging;
 using Hollek.Desktop.Rendering;
 using Hollek.Desktop.Text;
 using Hollek.Engine;
+using Hollek.Engine.Hosting;
 using Hollek.Engine.Rendering;
 using Raylib_cs;
 
@@ -31,6 +32,7 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
+        runtime.GetSystem<Device>().IsTouch = options.Touch;
         window = new GameWindow(runtime.Preferences, runtime.Log, options.VSync, options.WindowMode);
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
