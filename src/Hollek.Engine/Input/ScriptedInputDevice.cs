@@ -6,7 +6,8 @@ namespace Hollek.Engine.Input;
 /// Input driven by a test or a tool. What is held stays held until released; every change shows
 /// from the next frame on. A control pressed and released again before a frame has polled is still
 /// down for that one frame (so <c>Press</c> then <c>Release</c> is a tap of exactly one frame), and
-/// the same holds for mouse buttons and fingers. Screen 1920×1080 with a mouse until told otherwise.
+/// the same holds for mouse buttons and fingers. The screen is 1920×1080 until told otherwise; the
+/// mouse is there from the first pointer call on.
 /// </summary>
 public sealed class ScriptedInputDevice : IInputDevice
 {
@@ -24,7 +25,6 @@ public sealed class ScriptedInputDevice : IInputDevice
     {
         held.ScreenWidth = DefaultScreenWidth;
         held.ScreenHeight = DefaultScreenHeight;
-        held.MousePresent = true;
     }
 
     public void SetScreenSize(int width, int height)
@@ -34,7 +34,7 @@ public sealed class ScriptedInputDevice : IInputDevice
         held.ScreenHeight = height;
     }
 
-    /// <summary>Set false to play a touch screen, which has no mouse and so no hover.</summary>
+    /// <summary>Whether there is a mouse (and so hover); pointer calls bring it, false takes it away as on a touch screen.</summary>
     public bool MousePresent
     {
         get => held.MousePresent;
@@ -71,7 +71,11 @@ public sealed class ScriptedInputDevice : IInputDevice
         else axesResetAfterPoll.Remove(axis);
     }
 
-    public void MovePointer(Vector2 screenPosition) => held.MousePosition = screenPosition;
+    public void MovePointer(Vector2 screenPosition)
+    {
+        held.MousePresent = true;
+        held.MousePosition = screenPosition;
+    }
 
     public void PointerDown(Vector2 screenPosition, MouseButton button = MouseButton.Left)
     {
