@@ -71,8 +71,11 @@ public sealed class Canvas : Component
     private static void Collect(GameObject go, List<Graphic> into)
     {
         if (!go.ActiveInHierarchy) return;
-        foreach (var c in go.Components)
-            if (c is Graphic g && g.IsActiveAndEnabled) into.Add(g);
-        foreach (var child in go.Transform.Children) Collect(child.GameObject, into);
+        // Indexed loops: this runs over every element each drawn frame, and the lists are behind interfaces.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.IsActiveAndEnabled) into.Add(g);
+        var children = go.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
     }
 }

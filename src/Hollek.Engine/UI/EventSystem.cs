@@ -17,7 +17,8 @@ namespace Hollek.Engine.UI;
 /// over the same object; a drag goes to the object under the press while the pointer moves.
 /// The arrow keys and the "Horizontal"/"Vertical" axes move the selection between interactable
 /// selectables (first at once, then repeating while held, on unscaled time); "Submit" and "Cancel"
-/// (or Enter and Escape) go to the selected element.
+/// (or Enter and Escape) go to the selected element. The per-frame path walks the interface-typed
+/// lists of objects by index, so that a frame with nothing happening allocates nothing.
 /// </summary>
 public sealed class EventSystem : IEngineSystem
 {
@@ -77,8 +78,8 @@ public sealed class EventSystem : IEngineSystem
         var old = Selected;
         selected = go;
         if (old == go) return;
-        if (old is not null) Execute<IDeselectHandler>(old, static h => h.OnDeselect());
-        if (go is not null) Execute<ISelectHandler>(go, static h => h.OnSelect());
+        if (old is not null) Execute<IDeselectHandler>(old, null, static (h, _) => h.OnDeselect());
+        if (go is not null) Execute<ISelectHandler>(go, null, static (h, _) => h.OnSelect());
     }
 
     /// <summary>The topmost element under a screen point that takes the pointer, or null.</summary>
@@ -152,8 +153,10 @@ public sealed class EventSystem : IEngineSystem
 
     private void ProcessTouches()
     {
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             var p = Pointer(touch.Id, touch.Position);
             p.data.Delta = touch.Position - p.data.Position;
             p.data.Position = touch.Position;
@@ -184,10 +187,10 @@ public sealed class EventSystem : IEngineSystem
         var data = p.data;
         data.IsDown = true;
         data.PressPosition = data.Position;
-        var selectHandler = HandlerObject<ISelectHandler>(hit);
-        if (selectHandler != Selected) SetSelected(null);
+        // Pressing anything but the selected element lets the selection go; a selectable pressed takes it back in its own handler.
+        if (HandlerObject<Selectable>(hit) != Selected) SetSelected(null);
         var down = HandlerObject<IPointerDownHandler>(hit);
-        if (down is not null) Execute<IPointerDownHandler>(down, h => h.OnPointerDown(data));
+        if (down is not null) Execute<IPointerDownHandler>(down, data, static (h, d) => h.OnPointerDown(d));
         p.clickTarget = HandlerObject<IPointerClickHandler>(hit);
         data.PressTarget = down ?? p.clickTarget;
         p.dragTarget = HandlerObject<IDragHandler>(hit);
@@ -195,16 +198,16 @@ public sealed class EventSystem : IEngineSystem
 
     private void Drag(PointerState p)
     {
-        if (EngineObject.IsLive(p.dragTarget)) Execute<IDragHandler>(p.dragTarget, h => h.OnDrag(p.data));
+        if (EngineObject.IsLive(p.dragTarget)) Execute<IDragHandler>(p.dragTarget, p.data, static (h, d) => h.OnDrag(d));
     }
 
     private void Release(PointerState p, GameObject? hit)
     {
         var data = p.data;
         data.IsDown = false;
-        if (EngineObject.IsLive(data.PressTarget)) Execute<IPointerUpHandler>(data.PressTarget, h => h.OnPointerUp(data));
+        if (EngineObject.IsLive(data.PressTarget)) Execute<IPointerUpHandler>(data.PressTarget, data, static (h, d) => h.OnPointerUp(d));
         var click = HandlerObject<IPointerClickHandler>(hit);
-        if (click is not null && click == p.clickTarget) Execute<IPointerClickHandler>(click, h => h.OnPointerClick(data));
+        if (click is not null && click == p.clickTarget) Execute<IPointerClickHandler>(click, data, static (h, d) => h.OnPointerClick(d));
         data.PressTarget = null;
         p.clickTarget = null;
         p.dragTarget = null;
@@ -228,12 +231,12 @@ public sealed class EventSystem : IEngineSystem
         for (var t = before?.Transform; t is not null; t = t.Parent)
         {
             if (now is not null && now.Transform.IsChildOf(t)) break;
-            Execute<IPointerExitHandler>(t.GameObject, h => h.OnPointerExit(data));
+            Execute<IPointerExitHandler>(t.GameObject, data, static (h, d) => h.OnPointerExit(d));
         }
         for (var t = now?.Transform; t is not null; t = t.Parent)
         {
             if (before is not null && before.Transform.IsChildOf(t)) break;
-            Execute<IPointerEnterHandler>(t.GameObject, h => h.OnPointerEnter(data));
+            Execute<IPointerEnterHandler>(t.GameObject, data, static (h, d) => h.OnPointerEnter(d));
         }
     }
 
@@ -242,8 +245,8 @@ public sealed class EventSystem : IEngineSystem
         var current = Selected;
         if (current is not null)
         {
-            if (Pressed(SubmitAxis, Key.Enter, Key.KeypadEnter)) Execute<ISubmitHandler>(current, static h => h.OnSubmit());
-            if (Pressed(CancelAxis, Key.Escape, Key.Escape)) Execute<ICancelHandler>(current, static h => h.OnCancel());
+            if (Pressed(SubmitAxis, Key.Enter, Key.KeypadEnter)) Execute<ISubmitHandler>(current, null, static (h, _) => h.OnSubmit());
+            if (Pressed(CancelAxis, Key.Escape, Key.Escape)) Execute<ICancelHandler>(current, null, static (h, _) => h.OnCancel());
         }
         var direction = ReadDirection();
         if (direction == MoveDirection.None)
@@ -331,20 +334,25 @@ public sealed class EventSystem : IEngineSystem
             if (hit is not null) return hit;
         }
         if (rectTransform is null || !rect.Contains(point)) return null;
-        foreach (var c in go.Components)
-            if (c is Graphic { raycastTarget: true } g && g.IsActiveAndEnabled) return go;
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Graphic { raycastTarget: true } g && g.IsActiveAndEnabled) return go;
         return null;
     }
 
     private static GameObject? HandlerObject<T>(GameObject? from) where T : class
     {
         for (var t = from?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
+        {
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
+        }
         return null;
     }
 
-    private void Execute<T>(GameObject target, Action<T> call) where T : class
+    /// <summary>Runs a handler on every enabled component of <paramref name="target"/> that has it; the event travels as an argument, so the calls need no closures.</summary>
+    private void Execute<T>(GameObject target, PointerEventData? data, Action<T, PointerEventData> call) where T : class
     {
         // Handlers may add or remove components of the object they run on.
         var start = handlerScratch.Count;
@@ -354,7 +362,7 @@ public sealed class EventSystem : IEngineSystem
             if (handlerScratch[i] is not T handler || !handlerScratch[i].IsActiveAndEnabled) continue;
             try
             {
-                call(handler);
+                call(handler, data!);
             }
             catch (Exception e)
             {

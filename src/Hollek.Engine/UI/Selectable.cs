@@ -8,7 +8,8 @@ namespace Hollek.Engine.UI;
 /// tints its <see cref="targetGraphic"/> (its own object's graphic unless set) with the colour of
 /// its state: normal, highlighted (under the pointer or selected), pressed, or disabled when it is
 /// not interactable itself or through a canvas group above it. A pointer going down on it selects
-/// it, unless its navigation is <see cref="NavigationMode.None"/>.
+/// it, unless its navigation is <see cref="NavigationMode.None"/>. A subclass that overrides
+/// OnCreate, OnEnable, OnDisable or a pointer handler calls the base first.
 /// </summary>
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {

@@ -95,10 +95,33 @@ public sealed class UINavigationTests : UITest
         Assert.Equal(new[] { "c1", "c1" }, clicks);
     }
 
+    private sealed class SelectionJournal : Hollek.Engine.Scenes.Component, ISelectHandler, IDeselectHandler
+    {
+        public List<string>? journal;
+
+        public void OnSelect() => journal!.Add($"{Name}:Select");
+
+        public void OnDeselect() => journal!.Add($"{Name}:Deselect");
+    }
+
     [Fact]
     public void Selection_tells_the_old_and_new_element_and_lapses_while_the_element_is_inactive()
     {
         var grid = Grid(1, 2);
+        var journal = new List<string>();
+        foreach (var b in grid) b.GameObject.AddComponent<SelectionJournal>().journal = journal;
+        grid[0, 0].Select();
+        Host.PointerDown(260, 820); // r0c1
+        Host.PointerUp();
+        Host.RunFrames(2);
+        Host.PointerDown(260, 820); // pressing the selected one again changes nothing
+        Host.PointerUp();
+        Host.RunFrames(2);
+        Host.PointerDown(1000, 100); // pressing nothing lets the selection go
+        Host.PointerUp();
+        Host.RunFrames(2);
+        Assert.Equal(new[] { "r0c0:Select", "r0c0:Deselect", "r0c1:Select", "r0c1:Deselect" }, journal);
+
         grid[0, 0].Select();
         Assert.True(grid[0, 0].IsSelected);
         Assert.Equal(SelectionState.Highlighted, grid[0, 0].State);
