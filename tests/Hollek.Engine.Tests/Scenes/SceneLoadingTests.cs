@@ -1,0 +1,104 @@
+using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Scenes;
+using Hollek.Engine.Tests.Support;
+
+namespace Hollek.Engine.Tests.Scenes;
+
+public sealed class SceneLoadingTests : EngineTest
+{
+    public SceneLoadingTests()
+    {
+        Content.Scene("first", "objects:\n  - name: One\n    components: [{ Recorder: { label: one } }]\n");
+        Content.Scene("second", "objects:\n  - name: Two\n    components: [{ Recorder: { label: two } }]\n  - name: Three\n    components: [{ Recorder: { label: three } }]\n");
+    }
+
+    private List<string> Journal => Recorder.JournalOf(Runtime);
+
+    [Fact]
+    public void A_single_load_destroys_the_old_scene_raises_the_change_then_brings_up_the_new_one_object_by_object()
+    {
+        Host.LoadScene("first");
+        Host.RunFrames(1);
+        Journal.Clear();
+        Runtime.Scenes.ActiveSceneChanged += (old, next) => Journal.Add($"changed {old.Name}->{next.Name} objects:{Runtime.FindObjectsOfType<Recorder>().Length}");
+        Host.LoadScene("second");
+        Assert.Equal(new[]
+        {
+            "one:Disable", "one:Destroy", "changed first->second objects:0",
+            "two:Create", "two:Enable", "three:Create", "three:Enable",
+        }, Journal);
+        Assert.Equal("second", Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(1, Runtime.Scenes.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void A_load_asked_for_during_a_frame_happens_after_that_frames_destroy_queue()
+    {
+        Host.LoadScene("first");
+        var one = Runtime.FindGameObject("One")!.GetComponent<Recorder>()!;
+        one.onFrame = r => r.Runtime.Scenes.LoadScene(1);
+        Host.RunFrames(1);
+        Assert.Equal("second", Runtime.Scenes.ActiveScene.Name);
+        var order = Journal.SkipWhile(e => e != "one:Frame").ToList();
+        Assert.Equal("one:EndOfFrame", order[1]);
+        Assert.Equal("one:Disable", order[2]);
+    }
+
+    [Theory]
+    [InlineData("nowhere", "Scene not found: \"nowhere\"")]
+    [InlineData("../project", "Scene not found: \"../project\"")]
+    public void An_unknown_scene_is_an_error_and_nothing_is_unloaded(string name, string message)
+    {
+        Host.LoadScene("first");
+        Host.LoadScene(name);
+        Runtime.Scenes.LoadScene(7);
+        Assert.Contains(message, Host.Log.Lines(LogLevel.Error).First());
+        Assert.Contains("no scene has build index 7", Host.Log.Lines(LogLevel.Error).Last());
+        Assert.Equal("first", Runtime.Scenes.ActiveScene.Name);
+        Assert.NotNull(Runtime.FindGameObject("One"));
+    }
+
+    [Fact]
+    public void A_scene_file_that_is_not_yaml_is_reported_and_nothing_is_unloaded()
+    {
+        Content.Scene("broken", "objects: [ { name: X\n");
+        Host.LoadScene("first");
+        Host.LoadScene("broken");
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), l => l.Contains("scenes/broken.yaml") && l.Contains("not valid YAML"));
+        Assert.NotNull(Runtime.FindGameObject("One"));
+    }
+
+    [Fact]
+    public void Additive_and_asynchronous_loads_with_held_activation()
+    {
+        Host.LoadScene("first");
+        var op = Runtime.Scenes.LoadSceneAsync("second", LoadSceneMode.Additive);
+        op.AllowActivation = false;
+        Assert.True(Host.RunUntil(() => op.Progress >= SceneLoadOperation.ReadyProgress, 2f));
+        Host.RunFrames(3);
+        Assert.False(op.IsDone);
+        Assert.Null(Runtime.FindGameObject("Two"));
+        op.AllowActivation = true;
+        Host.RunFrames(1);
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.NotNull(Runtime.FindGameObject("Two"));
+        Assert.NotNull(Runtime.FindGameObject("One"));
+        Assert.Equal("first", Runtime.Scenes.ActiveScene.Name);
+        Runtime.Scenes.UnloadScene(op.Scene!);
+        Assert.Null(Runtime.FindGameObject("Two"));
+        Assert.Single(Runtime.Scenes.LoadedScenes);
+    }
+
+    [Fact]
+    public void Finding_spans_loaded_scenes_and_includes_disabled_components_of_active_objects()
+    {
+        Host.LoadScene("second");
+        Runtime.FindGameObject("Two")!.GetComponent<Recorder>()!.Enabled = false;
+        Runtime.FindGameObject("Three")!.SetActive(false);
+        Assert.Single(Runtime.FindObjectsOfType<Recorder>());
+        Assert.Equal(2, Runtime.FindObjectsOfType<Recorder>(includeInactive: true).Length);
+        Assert.Equal("two", Runtime.FindObjectOfType<Recorder>()!.label);
+        Assert.Null(Runtime.FindGameObject("Three"));
+    }
+}

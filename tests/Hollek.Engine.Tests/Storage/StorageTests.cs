@@ -1,0 +1,68 @@
+using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Hosting;
+using Hollek.Engine.Storage;
+using Hollek.Engine.Tests.Support;
+
+namespace Hollek.Engine.Tests.Storage;
+
+public sealed class StorageTests : EngineTest
+{
+    [Fact]
+    public void An_atomic_write_that_fails_leaves_the_old_file_whole_and_no_temporary_file()
+    {
+        var path = Runtime.Data.File("save.bin");
+        AtomicFile.WriteAllText(path, "good progress");
+        Assert.Throws<IOException>(() => AtomicFile.Write(path, stream =>
+        {
+            stream.Write("half a fi"u8);
+            throw new IOException("disk full");
+        }));
+        Assert.Equal("good progress", File.ReadAllText(path));
+        Assert.Single(Directory.GetFiles(Runtime.Data.Path), f => !f.EndsWith(".log"));
+    }
+
+    [Fact]
+    public void Preferences_survive_a_restart_and_a_corrupt_file_starts_empty()
+    {
+        var prefs = Runtime.Preferences;
+        prefs.SetString("selectedLanguage", "ru-RU");
+        prefs.SetInt("width", 1280);
+        prefs.SetFloat("volume", 0.25f);
+        prefs.SetInt("gone", 1);
+        prefs.DeleteKey("gone");
+        Host.RunFrames(1);
+        Assert.False(prefs.IsDirty);
+
+        using (var again = new HeadlessHost(Content.Root, dataFolder: Host.DataFolder))
+        {
+            var p = again.Runtime.Preferences;
+            Assert.Equal(("ru-RU", 1280, 0.25f), (p.GetString("selectedLanguage"), p.GetInt("width"), p.GetFloat("volume")));
+            Assert.False(p.HasKey("gone"));
+            Assert.Equal(7, p.GetInt("selectedLanguage", 7));
+        }
+
+        File.WriteAllText(Runtime.Data.File(Preferences.FileName), "{ not json");
+        using var broken = new HeadlessHost(Content.Root, dataFolder: Host.DataFolder);
+        Assert.False(broken.Runtime.Preferences.HasKey("width"));
+        Assert.Single(broken.Log.Lines(LogLevel.Warning), l => l.Contains("could not be read"));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--data-dir", "/x/cli" }, "/env", "/xdg", "/x/cli")]
+    [InlineData(new string[0], "/env", "/xdg", "/env")]
+    [InlineData(new string[0], null, "/xdg", "/xdg/hollek")]
+    [InlineData(new string[0], null, null, "/home/me/.local/share/hollek")]
+    public void The_data_folder_comes_from_the_option_then_the_variable_then_the_user_folder(string[] args, string? env, string? xdg, string expected)
+    {
+        var variables = new Dictionary<string, string?> { ["HOLLEK_DATA_DIR"] = env, ["XDG_DATA_HOME"] = xdg, ["HOME"] = "/home/me" };
+        Assert.Equal(expected, DataFolder.Resolve(args, k => variables.GetValueOrDefault(k)));
+    }
+
+    [Fact]
+    public void File_names_may_not_leave_the_data_folder()
+    {
+        Assert.EndsWith("hollek_v3.save", Runtime.Data.File("/hollek_v3.save"));
+        Assert.Throws<ArgumentException>(() => Runtime.Data.File("../outside.save"));
+        Assert.Null(Runtime.Content.FullPath("../../etc/passwd"));
+    }
+}
