@@ -24,7 +24,7 @@ public class UiFrameBench
           Cancel: { positive: [Escape, Pad.FaceRight] }
         """;
 
-    private string content = "";
+    private BenchContent content = null!;
     private HeadlessHost host = null!;
     private HeadlessHost empty = null!;
     private int frame;
@@ -32,11 +32,9 @@ public class UiFrameBench
     [GlobalSetup]
     public void Setup()
     {
-        content = Path.Combine(Path.GetTempPath(), "hollek-bench-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(content);
-        File.WriteAllText(Path.Combine(content, "project.yaml"), "build: [menu]\n");
-        File.WriteAllText(Path.Combine(content, "input.yaml"), Axes);
-        host = new HeadlessHost(content);
+        content = new BenchContent();
+        File.WriteAllText(Path.Combine(content.Root, "input.yaml"), Axes);
+        host = new HeadlessHost(content.Root);
         var runtime = host.Runtime;
         var canvas = new GameObject(runtime, "Canvas").AddComponent<Canvas>();
         var screen = Stretch(new GameObject(runtime, "Collection", canvas.Transform));
@@ -58,7 +56,7 @@ public class UiFrameBench
         }
         first!.Select();
         host.RunFrames(2);
-        empty = new HeadlessHost(content);
+        empty = new HeadlessHost(content.Root);
     }
 
     [GlobalCleanup]
@@ -66,7 +64,7 @@ public class UiFrameBench
     {
         host.Dispose();
         empty.Dispose();
-        Directory.Delete(content, recursive: true);
+        content.Dispose();
     }
 
     /// <summary>The same frame with no scene and nothing held: what the frame loop costs without the UI.</summary>
