@@ -53,11 +53,11 @@ public readonly record struct InputControl(InputControlKind Kind, int Code)
     public static InputControl Parse(string text) =>
         TryParse(text, out var control) ? control : throw new FormatException($"\"{text}\" names no key, \"{GamepadPrefix}\" gamepad button or \"{MousePrefix}\" mouse button");
 
-    /// <summary>An enum value by its name only: numbers, which Enum.TryParse also takes, are refused.</summary>
+    /// <summary>An enum value by its name only: numbers and comma-joined names, which Enum.TryParse also takes, are refused.</summary>
     internal static bool TryName<T>(string name, out T value) where T : struct, Enum
     {
         value = default;
-        if (name.Length == 0 || !char.IsLetter(name[0])) return false;
+        if (name.Length == 0 || !char.IsLetter(name[0]) || !name.All(char.IsLetterOrDigit)) return false;
         return Enum.TryParse(name, ignoreCase: false, out value) && Enum.IsDefined(value);
     }
 
