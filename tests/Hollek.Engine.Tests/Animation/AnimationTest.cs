@@ -26,6 +26,8 @@ public sealed class AnimEventLog : Component
 
     public void Target(GameObject? go) => Note("Target:" + (go?.Name ?? "none"));
 
+    public void PlayBuzz() => Note("PlayBuzz");
+
     private void Note(string what)
     {
         heard.Add(what);
