@@ -85,10 +85,11 @@ internal sealed class AnimationPose
     /// <summary>Writes every property sampled since <see cref="BeginFrame"/> to its object.</summary>
     public void Apply()
     {
-        foreach (var p in properties)
-            if (p.Stamp > frameStart) p.Apply();
-        foreach (var t in transformPoses) t.Flush();
-        foreach (var c in colorPoses) c.Flush();
+        // By index: a write may switch a component on, and an animator switched on forgets its bindings.
+        for (var i = 0; i < properties.Count; i++)
+            if (properties[i].Stamp > frameStart) properties[i].Apply();
+        for (var i = 0; i < transformPoses.Count; i++) transformPoses[i].Flush();
+        for (var i = 0; i < colorPoses.Count; i++) colorPoses[i].Flush();
     }
 
     /// <summary>The time within one pass of the state's clip: wrapped when it loops, held at the end when it does not.</summary>

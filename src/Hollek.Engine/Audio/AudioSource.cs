@@ -52,7 +52,7 @@ public sealed class AudioSource : Component
 
     /// <summary>
     /// Seconds into the clip. Set while it plays, the clip jumps there; set while it does not, the
-    /// next <see cref="Play"/> starts there. Wrapped into a looping clip's length, held below the end of one that does not loop.
+    /// next <see cref="Play"/> starts there. Wrapped into a looping clip's length; at most the end of one that does not loop.
     /// </summary>
     public float PlaybackTime
     {
