@@ -98,6 +98,19 @@ public sealed class AnimationClipTests : AnimationTest
     }
 
     [Fact]
+    public void Played_at_its_end_a_clip_shows_its_last_pose_at_once_and_holds_it()
+    {
+        var (animator, _, probe, _, spark) = Lamp();
+        animator.Play("glow", 0, 1f);
+        Host.RunFrames(3);
+        Assert.Equal(1f, probe.level);
+        Assert.Equal(10, probe.count);
+        Assert.False(spark.ActiveSelf);
+        Assert.Equal(4f, animator.Transform.LocalPosition.X);
+        Assert.True(animator.NormalizedTime > 1f);
+    }
+
+    [Fact]
     public void A_looping_clip_fires_every_event_once_per_pass_in_order_when_frames_skip_whole_passes()
     {
         var (animator, _, _, _, _) = Lamp();
