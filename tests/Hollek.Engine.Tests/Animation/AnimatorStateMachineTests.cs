@@ -86,6 +86,11 @@ public sealed class AnimatorStateMachineTests : AnimationTest
         Assert.False(a.IsInTransition());
         Assert.Equal("idle", a.CurrentStateName);
         Assert.Equal(Vector3.Zero, a.Transform.LocalPosition);
+
+        a.CrossFade("walk", 0.25f);
+        Host.RunFrames(1);
+        Assert.Equal("walk", a.NextStateName());
+        Assert.Equal(4f, a.Transform.LocalPosition.X, 4);
     }
 
     [Fact]
