@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
             LogToFile = false,
             LogSinks = new ILogSink[] { Log },
         });
+        Runtime.Scenes.ReadInBackground = false;
     }
 
     public Runtime Runtime { get; }
