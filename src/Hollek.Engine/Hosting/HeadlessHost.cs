@@ -32,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
             LogToFile = false,
             LogSinks = new ILogSink[] { Log },
         });
+        Runtime.Scenes.ReadInBackground = false;
         Runtime.GetSystem<InputSystem>().Device = Input;
     }
 
