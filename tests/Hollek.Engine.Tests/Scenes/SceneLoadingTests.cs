@@ -74,12 +74,9 @@ public sealed class SceneLoadingTests : EngineTest
         Host.LoadScene("first");
         var op = Runtime.Scenes.LoadSceneAsync("second", LoadSceneMode.Additive);
         op.AllowActivation = false;
-        // The file is parsed on a worker thread, which frames of a headless host do not wait for.
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            Host.RunFrames(1);
-            return op.Progress >= SceneLoadOperation.ReadyProgress;
-        }, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0f, op.Progress);
+        Host.RunFrames(1);
+        Assert.Equal(SceneLoadOperation.ReadyProgress, op.Progress);
         Host.RunFrames(3);
         Assert.False(op.IsDone);
         Assert.Null(Runtime.FindGameObject("Two"));
