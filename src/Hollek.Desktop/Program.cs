@@ -21,7 +21,7 @@ public static class Program
             using var host = new DesktopHost(options);
             return host.Run();
         }
-        catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or IOException)
+        catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or IOException or FormatException)
         {
             Console.Error.WriteLine($"hollek: {e.Message}");
             return 1;

@@ -8,7 +8,7 @@ namespace Hollek.Desktop.Rendering;
 /// <summary>
 /// Draws a frame of the engine's render data: cameras with a render target first (so that the
 /// screen can show their pictures in the same frame), then the screen cameras by depth, each with
-/// its full-screen effects. With no camera the screen is black.
+/// its full-screen effects, then the UI. With no camera the screen is black.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderTargetPool targets = new();
     private readonly ScreenEffects effects;
     private readonly WorldDrawer world;
+    private readonly UiDrawer ui;
     private readonly DrawState state;
 
     public SceneRenderer(Runtime runtime, TextureCache textures, ShaderLibrary shaders, FontCache fonts)
@@ -25,7 +26,9 @@ internal sealed class SceneRenderer : IDisposable
         this.runtime = runtime;
         state = new DrawState(shaders, textures, targets);
         effects = new ScreenEffects(shaders);
-        world = new WorldDrawer(textures, targets, fonts, state);
+        var text = new TextDrawer();
+        world = new WorldDrawer(textures, targets, fonts, text, state);
+        ui = new UiDrawer(runtime, textures, fonts, text, state);
     }
 
     /// <summary>Draws all cameras; call between BeginDrawing and EndDrawing. Leaves raylib's own 2D matrices in place.</summary>
@@ -46,6 +49,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawToScreen(cameras[i], renderers, screenWidth, screenHeight);
         }
         if (!anyOnScreen) Raylib.ClearBackground(Color.Black);
+        ui.Draw(screenWidth, screenHeight);
     }
 
     public void Dispose()

@@ -20,11 +20,11 @@ internal sealed class WorldDrawer
     private readonly RenderTargetPool targets;
     private readonly FontCache fonts;
     private readonly DrawState state;
-    private readonly TextDrawer text = new();
-    private readonly Dictionary<string, int[]> glyphCache = new(StringComparer.Ordinal);
+    private readonly TextDrawer text;
 
-    public WorldDrawer(TextureCache textures, RenderTargetPool targets, FontCache fonts, DrawState state)
+    public WorldDrawer(TextureCache textures, RenderTargetPool targets, FontCache fonts, TextDrawer text, DrawState state)
     {
+        this.text = text;
         this.textures = textures;
         this.targets = targets;
         this.fonts = fonts;
@@ -160,19 +160,9 @@ internal sealed class WorldDrawer
         var scale = renderer.Transform.LossyScale;
         var atlas = fonts.Get(renderer.font, renderer.size * MathF.Abs(scale.Y) * pixelsPerUnit);
         if (atlas is null) return;
-        var glyphs = GlyphsOf(atlas.Font, renderer.text);
+        var lines = text.Layout(atlas, renderer.text, renderer.size, renderer.maxWidth);
         state.Use(renderer.DrawnMaterial, new Vector4(0, 0, 1, 1));
-        text.Draw(atlas, glyphs, Vector2.Zero, renderer.size, renderer.maxWidth, renderer.alignment,
+        text.Draw(atlas, lines, Vector2.Zero, Vector2.Zero, renderer.size, renderer.alignment,
             Quads.ToRaylib(renderer.color), renderer.Transform.LocalToWorld);
-    }
-
-    private int[] GlyphsOf(FontDefinition font, string value)
-    {
-        var key = font.Name + "\u0001" + value;
-        if (glyphCache.TryGetValue(key, out var glyphs)) return glyphs;
-        if (glyphCache.Count > 4096) glyphCache.Clear();
-        glyphs = font.GlyphsFor(value);
-        glyphCache[key] = glyphs;
-        return glyphs;
     }
 }

@@ -16,7 +16,7 @@ namespace Hollek.Engine.Rendering;
 ///     like: default                     # the same sources
 ///     remap: [{ from: "A-Z", to: "U+10350" }]
 /// </code>
-/// Files are relative to content/fonts. A font that is not declared is drawn with "default";
+/// Files are relative to content/fonts. A font that is not declared, or no font (""), is drawn with "default";
 /// a fault in the file is logged with its place and the font is left out.
 /// </summary>
 public sealed class FontLibrary : IEngineSystem
@@ -37,9 +37,10 @@ public sealed class FontLibrary : IEngineSystem
 
     public IReadOnlyCollection<string> Names => fonts.Keys;
 
-    /// <summary>The font of that name, else "default" (an unknown name is reported once), else null.</summary>
+    /// <summary>The font of that name ("" is "default"), else "default" (an unknown name is reported once), else null.</summary>
     public FontDefinition? Find(string name)
     {
+        if (name.Length == 0) name = DefaultFont;
         if (fonts.TryGetValue(name, out var font)) return font;
         if (reported.Add(name)) runtime.Log.Warning($"Unknown font \"{name}\"; drawn with \"{DefaultFont}\". Fonts are declared in content/{FileName}.");
         return fonts.GetValueOrDefault(DefaultFont);

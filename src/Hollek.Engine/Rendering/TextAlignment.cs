@@ -1,8 +1,0 @@
-namespace Hollek.Engine.Rendering;
-
-public enum TextAlignment
-{
-    Left,
-    Center,
-    Right,
-}
