@@ -7,6 +7,31 @@ public static class GameProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
+    /// <summary>Asks a process to end as a window manager or Ctrl+C would (SIGTERM), so that it closes cleanly.</summary>
+    public static void Terminate(Process process)
+    {
+        using var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        kill.WaitForExit();
+    }
+
+    /// <summary>Runs a command of the machine (xdotool) on the display; false when it is not installed or fails.</summary>
+    public static bool Tool(string display, string program, params string[] args)
+    {
+        var path = (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(':').Select(d => Path.Combine(d, program)).FirstOrDefault(File.Exists);
+        if (path is null) return false;
+        var start = new ProcessStartInfo(path) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        using var process = Process.Start(start)!;
+        process.StandardOutput.ReadToEnd();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            process.Kill();
+            return false;
+        }
+        return process.ExitCode == 0;
+    }
+
     public sealed record Result(int ExitCode, string Output, string Errors)
     {
         public override string ToString() => $"exit {ExitCode}\n--- stdout\n{Output}\n--- stderr\n{Errors}";
@@ -26,7 +51,11 @@ public static class GameProcess
         }
     }
 
-    public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        Run(display, environment, null, args);
+
+    /// <summary>Runs the game; <paramref name="whileRunning"/> gets the process once it has started and may drive and end it.</summary>
+    public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, Action<Process>? whileRunning, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -43,6 +72,7 @@ public static class GameProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke(process);
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);

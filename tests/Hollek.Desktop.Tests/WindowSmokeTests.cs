@@ -55,7 +55,7 @@ public sealed class WindowSmokeTests : IDisposable
             content.Scene(name, $$"""
                 objects:
                   - { name: Cam, position: [0, 0, -10], components: [Camera: { orthographicSize: 1, backgroundColor: "#000000" }] }
-                  - { name: Text, position: [0, 0.5, 0], components: [TextRenderer: { text: "{{text}}", font: {{font}}, size: 0.8, alignment: Center }] }
+                  - { name: Text, position: [0, 0.5, 0], components: [TextRenderer: { text: "{{text}}", font: {{font}}, size: 0.8, alignment: MiddleCenter }] }
                 """);
             var run = Game(new Dictionary<string, string> { ["HOLLEK_CONTENT_DIR"] = content.Root },
                 "--scene", name, "--screenshot", File(name + ".png"), "--frames", "3");
@@ -72,12 +72,36 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void A_replay_with_the_same_seed_ends_where_the_recorded_run_ended()
+    {
+        var walked = false;
+        var recorded = GameProcess.Run(display.Name, null, process =>
+        {
+            // Hold the right arrow for a moment when the machine has xdotool (.ci/run installs it).
+            walked = GameProcess.Tool(display.Name, "xdotool", "search", "--sync", "--name", "^Hollek")
+                && GameProcess.Tool(display.Name, "xdotool", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
+            Thread.Sleep(500);
+            GameProcess.Terminate(process);
+        }, "--scene", "sandbox", "--seed", "11", "--record", File("run.txt"), "--data-dir", File("data"));
+        Assert.True(recorded.ExitCode == 0, recorded.ToString());
+        var replayed = Game(null, "--scene", "sandbox", "--seed", "11", "--replay", File("run.txt"));
+        Assert.True(replayed.ExitCode == 0, replayed.ToString());
+        var end = EndOf(recorded.Output);
+        Assert.Equal(end, EndOf(replayed.Output));
+        if (walked) Assert.DoesNotContain("x=0.8 ", end);
+    }
+
+    [WindowFact]
     public void A_scene_that_does_not_exist_ends_the_game_with_exit_code_2()
     {
         var run = Game(null, "--scene", "no_such_scene", "--frames", "2");
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("[error] No scene \"no_such_scene\"", run.Errors);
     }
+
+    /// <summary>The sandbox walker's last words: where it ended and after how many frames.</summary>
+    private static string EndOf(string output) =>
+        output.Split('\n').Single(l => l.StartsWith("Wanderer ended at", StringComparison.Ordinal)).Trim();
 
     /// <summary>A content folder with the game's fonts and project and nothing else.</summary>
     private static TempContent TextContent()
