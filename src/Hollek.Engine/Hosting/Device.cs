@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Hollek.Engine.Hosting;
+
+/// <summary>
+/// What the game may ask of the machine it runs on: the user's language and whether this is a
+/// touch build. Hosts and tests set these; by default the language comes from the environment.
+/// </summary>
+public sealed class Device(Runtime runtime) : IEngineSystem
+{
+    public Runtime Runtime { get; } = runtime;
+
+    /// <summary>The two-letter code of the user's language ("en", "fr", "de", "ru", …).</summary>
+    public string Language { get; set; } = SystemLanguage();
+
+    /// <summary>True when the game is played on a touch screen (the touch controls show).</summary>
+    public bool IsTouch { get; set; }
+
+    private static string SystemLanguage()
+    {
+        // LANGUAGE and LANG name the user's choice even where the runtime's culture is invariant.
+        foreach (var variable in new[] { "LANGUAGE", "LC_ALL", "LC_MESSAGES", "LANG" })
+        {
+            var value = Environment.GetEnvironmentVariable(variable);
+            if (string.IsNullOrEmpty(value) || value is "C" or "POSIX") continue;
+            var code = value.Split(':')[0].Split('.')[0].Split('_')[0].ToLowerInvariant();
+            if (code.Length is 2 or 3) return code;
+        }
+        var culture = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        return string.IsNullOrEmpty(culture) || culture == "iv" ? "en" : culture;
+    }
+}
