@@ -10,10 +10,9 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from art import hollek  # noqa: E402
+from art import backdrop, forest, hollek  # noqa: E402
 
-SHEETS = {"hollek": hollek.sheet,
-}
+SHEETS = {"hollek": hollek.sheet, "forest": forest.sheet, "backdrop": backdrop.sheet}
 
 
 def write(sheet, out_dir):

@@ -21,7 +21,10 @@ def run(args):
 
 def extrude(src, dst, w, h, tile):
     steps = ["convert", src, "-filter", "point", "-alpha", "set"]
-    if tile == "x":
+    if tile == "xy":
+        steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h + 2 * EDGE}-{EDGE}-{EDGE}",
+                  "-virtual-pixel", "Tile", "-distort", "SRT", "0", "+repage"]
+    elif tile == "x":
         steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h}-{EDGE}+0", "-virtual-pixel", "Tile",
                   "-distort", "SRT", "0", "+repage"]
         steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h + 2 * EDGE}+0-{EDGE}",
@@ -33,22 +36,23 @@ def extrude(src, dst, w, h, tile):
 
 
 def shelves(frames, max_width):
-    """Places frames tallest first on shelves no wider than max_width; returns positions and size."""
+    """Places frames tallest first, each on the first shelf with room left (a new one when none);
+    returns their positions and the sheet's size."""
     order = sorted(frames, key=lambda f: (-f["size"][1], -f["size"][0]))
     places = {}
-    x = y = shelf_h = width = 0
+    rows = []          # [y, height, used width]
     for f in order:
         w, h = f["size"][0] + 2 * EDGE, f["size"][1] + 2 * EDGE
         if w > max_width:
             raise SystemExit(f"frame {f['name']} ({w} px with its border) is wider than the sheet ({max_width} px)")
-        if x + w > max_width:
-            y += shelf_h
-            x = shelf_h = 0
-        places[f["name"]] = (x, y)
-        x += w
-        shelf_h = max(shelf_h, h)
-        width = max(width, x)
-    return places, (width, y + shelf_h)
+        row = next((r for r in rows if r[2] + w <= max_width and h <= r[1]), None)
+        if row is None:
+            row = [rows[-1][0] + rows[-1][1] if rows else 0, h, 0]
+            rows.append(row)
+        places[f["name"]] = (row[2], row[0])
+        row[2] += w
+    width = max(r[2] for r in rows)
+    return places, (width, rows[-1][0] + rows[-1][1])
 
 
 def fraction(v):

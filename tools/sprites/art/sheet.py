@@ -6,7 +6,7 @@ class Frame:
         self.name = name
         self.svg = svg
         self.pivot = pivot        # fractions from the bottom-left; None takes the sheet's
-        self.tile = tile          # "x" for pictures that repeat sideways (edges wrap when padded)
+        self.tile = tile          # "x" repeats sideways, "xy" both ways: the padding wraps round
 
     @property
     def size(self):
