@@ -3,13 +3,13 @@ spirit world's glowing teals and violets."""
 
 HUMAN = {
     "outline": "#172120",
-    "cloak": "#4f5f56",
-    "cloak_dark": "#3a4740",
-    "cloak_light": "#6d8176",
+    "cloak": "#566a5e",
+    "cloak_dark": "#3e4c44",
+    "cloak_light": "#7b9083",
     "hood_inside": "#1c2523",
     "skin": "#c3a58c",
     "eye": "#141a19",
-    "trousers": "#414952",
+    "trousers": "#47505a",
     "trousers_dark": "#30363d",
     "boot": "#3a3029",
     "boot_dark": "#2a231e",
