@@ -10,9 +10,9 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from art import backdrop, effects, forest, hollek, ui  # noqa: E402
+from art import backdrop, effects, forest, hollek_sheet, ui  # noqa: E402
 
-SHEETS = {"hollek": hollek.sheet, "forest": forest.sheet, "backdrop": backdrop.sheet, "ui": ui.sheet,
+SHEETS = {"hollek": hollek_sheet.sheet, "forest": forest.sheet, "backdrop": backdrop.sheet, "ui": ui.sheet,
           "effects": effects.sheet}
 
 

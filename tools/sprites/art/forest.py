@@ -8,7 +8,7 @@ import math
 import random
 
 from .ink import HumanInk, SpiritInk
-from .palette import FOREST as F, SPIRIT as S
+from .palette import SPIRIT as S
 from .sheet import Frame, Sheet
 from .svg import Svg, add, lerp, mul, norm, smooth, sub
 

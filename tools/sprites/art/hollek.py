@@ -7,7 +7,6 @@ Lengths are pixels at 100 px per metre; he stands about 180 px from soles to hoo
 import math
 
 from .palette import HUMAN as C
-from .sheet import Frame, Sheet
 from .svg import Ground, Svg, add, dirdown, length, lerp, mul, norm, rot, smooth, sub, polyd
 
 CELL_W, CELL_H = 240, 256
@@ -123,10 +122,6 @@ class Painter:
     def shape(self, pts, fill, corners=(), line=C["outline"], width=OUTLINE, tension=1.0, **kw):
         self.svg.path(smooth(self.g.all(pts), corners=corners, tension=tension), fill=fill,
                       stroke=line, stroke_width=width, stroke_linejoin="round", **kw)
-
-    def poly(self, pts, fill, line=C["outline"], width=OUTLINE, **kw):
-        self.svg.path(polyd(self.g.all(pts)), fill=fill, stroke=line, stroke_width=width,
-                      stroke_linejoin="round", **kw)
 
     def stroke(self, pts, color, width, smooth_it=True, opacity=None):
         d = smooth(self.g.all(pts), closed=False) if smooth_it else polyd(self.g.all(pts), closed=False)
@@ -259,7 +254,7 @@ def draw_head(pt, b):
     pt.stroke([h((-4, 16)), h((-12, 11.5))], C["cloak_light"], 1.6)
 
 
-def draw_staff(pt, bottom, top, lifted=False):
+def draw_staff(pt, bottom, top):
     pt.limb([bottom, top], 5.2, C["staff"])
     d = norm(sub(top, bottom))
     band = add(top, mul(d, -22))
@@ -295,7 +290,7 @@ def draw_side(pose, mirrored=False):
     if pose.staff == "back":
         draw_staff(pt, b.t(-52, -24), b.t(STAFF - 52, -29))
     fa = pose.far_arm
-    elbow_f = add(b.shoulder_far, mul(dirdown(fa[0] - pose.lean * 0), UPPER_ARM))
+    elbow_f = add(b.shoulder_far, mul(dirdown(fa[0]), UPPER_ARM))
     hand_f = add(elbow_f, mul(dirdown(fa[0] + fa[1]), FOREARM))
     draw_arm(pt, b.shoulder_far, elbow_f, hand_f, dark=True)
     draw_leg(pt, b.legs["far"], dark=True)
@@ -394,24 +389,3 @@ def getup(i):
                     far_arm=(12, 24), staff_foot=(40, 0), hand=(36, 90))
     return Pose(lean=12, nod=2, near=Leg(8, 10), far=Leg(-10, 10), far_arm=(0, 20),   # standing again
                 staff_foot=(38, 0), hand=(34, 97))
-
-
-def sheet():
-    frames = []
-    for i in range(4):
-        frames.append(Frame(f"idle_{i}", draw_side(idle(i))))
-    for i in range(8):
-        frames.append(Frame(f"walk_{i}", draw_side(walk(i))))
-    from .hollek_turn import turn_frames
-    frames.extend(turn_frames())
-    for i in range(2):
-        frames.append(Frame(f"fall_{i}", draw_side(fall(i))))
-    for i in range(4):
-        frames.append(Frame(f"climb_{i}", draw_side(climb(i))))
-    frames.append(Frame("lie_0", draw_side(lie())))
-    for i in range(4):
-        frames.append(Frame(f"getup_{i}", draw_side(getup(i))))
-    from .hollek_turn import spirit_head
-    frames.append(Frame("spirit_head", spirit_head(), pivot=(0.5, 0.5)))
-    return Sheet("hollek", (0.5, 0.0), frames, max_width=1440,
-                 note="The wanderer, facing right; the pivot is under his feet.")

@@ -6,7 +6,7 @@ see-through dark disc so they read over both worlds.
 import math
 
 from .ink import HumanInk
-from .palette import FOREST as F, HUMAN as H, SPIRIT as S
+from .palette import FOREST as F, SPIRIT as S
 from .sheet import Frame, Sheet
 from .svg import Svg, smooth, polyd
 
