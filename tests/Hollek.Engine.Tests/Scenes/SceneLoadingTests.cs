@@ -74,7 +74,9 @@ public sealed class SceneLoadingTests : EngineTest
         Host.LoadScene("first");
         var op = Runtime.Scenes.LoadSceneAsync("second", LoadSceneMode.Additive);
         op.AllowActivation = false;
-        Assert.True(Host.RunUntil(() => op.Progress >= SceneLoadOperation.ReadyProgress, 2f));
+        Assert.Equal(0f, op.Progress);
+        Host.RunFrames(1);
+        Assert.Equal(SceneLoadOperation.ReadyProgress, op.Progress);
         Host.RunFrames(3);
         Assert.False(op.IsDone);
         Assert.Null(Runtime.FindGameObject("Two"));
