@@ -11,10 +11,12 @@ using Raylib_cs;
 namespace Hollek.Bench;
 
 /// <summary>
-/// One frame of the sandbox scene filled up to 2,000 sprites at 1280 × 720 (engine frame, both
-/// cameras, sprite effects, particles, text, the full-screen pass, swap), against a bare raylib loop
-/// drawing the same 2,000 textured quads. Needs a display: run under xvfb-run (see README). The
-/// frame rate is 1 s over the mean; the Ratio column is the bare loop's frame time over ours.
+/// One frame at 1280 × 720 of: a bare raylib loop drawing 2,000 textured quads (the baseline); the
+/// engine drawing the same 2,000 quads as sprites of a scene with one camera (what the engine
+/// itself costs: frame loop, sorting, transforms, batching); and the sandbox scene filled up with
+/// those sprites to 2,000 (both cameras, sprite effects, particles, lights, text, the full-screen
+/// pass). Needs a display: run under xvfb-run (see README). Frames per second are 1 s over the
+/// mean; the Ratio column is our frame time over the bare loop's.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderBenchmarks
@@ -22,6 +24,7 @@ public class RenderBenchmarks
     public const int Sprites = 2000;
 
     private const float FrameTime = 1f / 60f;
+    private const string PlainScene = "plain";
     private static readonly string[] Frames = { "hill", "tree", "rock", "grass", "orb", "shield", "wanderer", "stone" };
 
     private Runtime? runtime;
@@ -49,7 +52,12 @@ public class RenderBenchmarks
     }
 
     [GlobalSetup(Target = nameof(Sandbox_2000_sprites))]
-    public void SetUpSandbox()
+    public void SetUpSandbox() => SetUpEngine("sandbox");
+
+    [GlobalSetup(Target = nameof(Engine_2000_sprites))]
+    public void SetUpPlain() => SetUpEngine(PlainScene);
+
+    private void SetUpEngine(string scene)
     {
         RequireDisplay();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,7 +68,17 @@ public class RenderBenchmarks
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);
         renderer = new SceneRenderer(runtime, textures, shaders, fonts);
-        runtime.Scenes.LoadScene("sandbox");
+        if (scene == PlainScene)
+        {
+            runtime.Scenes.CreateScene(PlainScene);
+            var cameraObject = new GameObject(runtime, "Main Camera");
+            cameraObject.Transform.Position = new Vector3(0, 2.6f, -10);
+            cameraObject.AddComponent<Camera>().orthographicSize = 4.6f;
+        }
+        else
+        {
+            runtime.Scenes.LoadScene(scene);
+        }
         runtime.GetSystem<Screen>().Resize(window.Width, window.Height);
         var existing = runtime.GetSystem<RenderRegistry>().Renderers.OfType<SpriteRenderer>().Count();
         var sheetData = runtime.Content.Load<Hollek.Engine.Rendering.SpriteSheet>("sandbox")!;
@@ -75,7 +93,7 @@ public class RenderBenchmarks
             sprite.sprite = p.Sprite;
             sprite.sortingLayer = "Middle";
         }
-        for (var i = 0; i < 10; i++) Sandbox_2000_sprites();
+        for (var i = 0; i < 10; i++) EngineFrame();
     }
 
     [GlobalCleanup]
@@ -112,7 +130,12 @@ public class RenderBenchmarks
     }
 
     [Benchmark]
-    public void Sandbox_2000_sprites()
+    public void Engine_2000_sprites() => EngineFrame();
+
+    [Benchmark]
+    public void Sandbox_2000_sprites() => EngineFrame();
+
+    private void EngineFrame()
     {
         runtime!.Tick(FrameTime);
         Raylib.BeginDrawing();
