@@ -33,8 +33,9 @@ internal sealed class DebugOverlay
     {
         if (!Visible) return;
         foreach (var layer in layers) layer.Draw(screenWidth, screenHeight);
+        // Bottom left, clear of the menus that sit at the top.
         var x = Margin;
-        var y = Margin;
+        var y = screenHeight - Margin - GraphHeight - 34;
         Raylib.DrawRectangle(x - 4, y - 4, GraphWidth + 8, GraphHeight + 42, new Color(0, 0, 0, 160));
         var average = frames.Average;
         var fps = average > 0f ? 1f / average : 0f;
