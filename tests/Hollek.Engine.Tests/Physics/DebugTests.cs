@@ -9,17 +9,20 @@ public sealed class DebugTests(ITestOutputHelper output) : PhysicsTest
     [Fact]
     public void Debug()
     {
-        var moving = Make("Moving", -3f, 0f);
-        var z = Box(moving, 1f, 1f, zone: true);
-        var rb = Body(moving, BodyType.Kinematic);
-        rb.Velocity = new Vector2(6f, 0f);
-        Listen(moving);
-        Box(Make("Still", 0f, 0f), 1f, 1f, zone: true);
-        for (int i = 0; i < 40; i++)
+        Box(Make("Ground", 0f, 0f, Ground), 10f, 1f);
+        var wanderer = Make("Wanderer", 0f, 1.5f);
+        var rb = Body(wanderer);
+        rb.FreezeRotation = true;
+        var feet = Make("Feet", 0f, -0.5f, parent: wanderer.Transform);
+        var c = feet.AddComponent<CircleCollider>();
+        c.Radius = 0.25f;
+        output.WriteLine($"mass {rb.body!.Mass} inertia {rb.body.Inertia} fixtures {rb.body.FixtureList.Count} center {rb.body.LocalCenter.X},{rb.body.LocalCenter.Y}");
+        var f = c.fixtures![0];
+        output.WriteLine($"shape r={f.Shape.Radius} pos={((nkast.Aether.Physics2D.Collision.Shapes.CircleShape)f.Shape).Position.Y} body same {ReferenceEquals(f.Body, rb.body)}");
+        for (int i = 0; i < 30; i++)
         {
             Step(1);
-            var f = z.fixtures![0];
-            output.WriteLine($"{i} x={moving.Transform.Position.X} awake={rb.body!.Awake} aabb={f.Proxies[0].AABB.LowerBound.X}..{f.Proxies[0].AABB.UpperBound.X} heard={Heard.Count} zoneslot={z.zoneSlot} hosted={z.hosted} moving={z.OnMovingBody}");
+            output.WriteLine($"{i} y={wanderer.Transform.Position.Y} vy={rb.Velocity.Y} feetY={feet.Transform.Position.Y} bounds={c.Bounds.Min.Y} pairs={Physics.PairCount}");
         }
     }
 }

@@ -42,10 +42,11 @@ public abstract class PhysicsTest : IDisposable
     /// <summary>What every <see cref="Probe"/> of this test heard, in order.</summary>
     protected List<string> Heard { get; } = new();
 
+    /// <summary>An object at (x, y) in its parent's space (the world's without one).</summary>
     protected GameObject Make(string name, float x, float y, int layer = 0, Transform? parent = null)
     {
         var go = new GameObject(Runtime, name, parent) { Layer = layer };
-        go.Transform.Position = new Vector3(x, y, 0f);
+        go.Transform.LocalPosition = new Vector3(x, y, 0f);
         return go;
     }
 
