@@ -214,7 +214,6 @@ public sealed class PhysicsWorld : IEngineSystem, IFrameStage, IDisposable
     internal void Register(Collider c)
     {
         if (c.id != 0) return;
-        if (c.Problem() is { } problem) runtime.Log.Error($"{c}: {problem}");
         c.world = this;
         c.id = ++nextId;
         c.fixtures ??= new List<Fixture>();
@@ -600,11 +599,13 @@ public sealed class PhysicsWorld : IEngineSystem, IFrameStage, IDisposable
         }
     }
 
+    /// <summary>Makes the collider's fixtures on its host; a collider whose geometry is wrong is reported and gets none.</summary>
     private void BuildFixtures(Collider c)
     {
         var body = c.HostBody!;
         var fixtures = c.fixtures!;
-        if (c.Problem() is null) c.CreateFixtures(body, c.placement, fixtures);
+        if (c.Problem() is { } problem) runtime.Log.Error($"{c}: {problem}");
+        else c.CreateFixtures(body, c.placement, fixtures);
         var material = c.EffectiveMaterial;
         foreach (var f in fixtures)
         {

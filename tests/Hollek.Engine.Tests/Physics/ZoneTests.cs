@@ -185,6 +185,24 @@ public sealed class ZoneTests : PhysicsTest
         Assert.Equal(new[] { "Moving ZoneEnter Still", "Moving ZoneExit Still" }, Heard.Where(e => !e.Contains("Stay")));
     }
 
+    [Fact]
+    public void Teleport_from_one_zone_into_another_sends_the_exit_before_the_enter()
+    {
+        Box(Make("Spawn", 10f, 0f), 2f, 2f, zone: true);
+        Box(Make("Kill", 0f, 0f), 2f, 2f, zone: true);
+        var wanderer = Make("Wanderer", 0f, 0f);
+        Box(wanderer);
+        Body(wanderer, BodyType.Kinematic);
+        Listen(wanderer);
+        Step();
+        Heard.Clear();
+
+        wanderer.Transform.Position = new Vector3(10f, 0f, 0f);
+        Step();
+
+        Assert.Equal(new[] { "Wanderer ZoneExit Kill", "Wanderer ZoneEnter Spawn" }, Heard);
+    }
+
     private static void Carry(GameObject go, Carrier carrier)
     {
         switch (carrier)
