@@ -29,6 +29,7 @@ internal sealed class PhysicsQueries
     private readonly BroadPhaseQueryCallback onPointProxy;
     private readonly BroadPhaseQueryCallback onShapeProxy;
     private readonly CircleShape circle = new(1f, 1f);
+    private readonly ShapeOverlap overlap = new();
     private PolygonShape? box;
     private Vector2 boxSize;
     private LayerMask mask;
@@ -188,7 +189,7 @@ internal sealed class PhysicsQueries
         var fixture = proxy.Fixture;
         if (fixture.Tag is not Collider c || !Counts(c) || c.queryMark == mark) return true;
         fixture.Body.GetTransform(out var pose);
-        if (Collision.TestOverlap(shape, 0, fixture.Shape, proxy.ChildIndex, ref shapePose, ref pose)) Report(c);
+        if (overlap.Test(shape, shapePose, fixture.Shape, pose)) Report(c);
         return true;
     }
 

@@ -48,14 +48,31 @@ internal static class ShapeFactory
                 into.Add(body.CreateFixture(new PolygonShape(part, Density)));
     }
 
-    /// <summary>An open chain of edges; each edge knows its neighbours (ghost vertices), so shapes slide over the joints.</summary>
+    /// <summary>
+    /// An open chain of edges, one fixture each; each edge knows its neighbours (ghost vertices), so
+    /// shapes slide over the joints. Not the simulation's chain shape: its contacts share one
+    /// static scratch edge, which breaks when two worlds step on different threads (parallel tests).
+    /// </summary>
     public static void Chain(Body body, ReadOnlySpan<Vector2> points, List<Fixture> into)
     {
         var vertices = new Vertices(points.Length);
         foreach (var p in points)
             if (vertices.Count == 0 || Vector2.Distance(vertices[^1].ToNumerics(), p) >= MinEdgeLength)
                 vertices.Add(p.ToAether());
-        if (vertices.Count < 2) return;
-        into.Add(body.CreateFixture(new ChainShape(vertices, false)));
+        for (var i = 0; i + 1 < vertices.Count; i++)
+        {
+            var edge = new EdgeShape(vertices[i], vertices[i + 1]);
+            if (i > 0)
+            {
+                edge.HasVertex0 = true;
+                edge.Vertex0 = vertices[i - 1];
+            }
+            if (i + 2 < vertices.Count)
+            {
+                edge.HasVertex3 = true;
+                edge.Vertex3 = vertices[i + 2];
+            }
+            into.Add(body.CreateFixture(edge));
+        }
     }
 }

@@ -16,11 +16,11 @@ internal sealed class ZoneScanner
     private readonly PairBook pairs;
     private readonly LayerCollisionTable table;
     private readonly BroadPhaseQueryCallback onProxy;
+    private readonly ShapeOverlap overlap = new();
     private Collider zone = null!;
     private Body zoneBody = null!;
     private bool zoneMoving;
     private Fixture zoneFixture = null!;
-    private int zoneChild;
     private AetherTransform zonePose;
 
     public ZoneScanner(IBroadPhase broadPhase, PairBook pairs, LayerCollisionTable table)
@@ -43,12 +43,8 @@ internal sealed class ZoneScanner
             foreach (var fixture in zone.fixtures)
             {
                 zoneFixture = fixture;
-                for (var child = 0; child < fixture.Shape.ChildCount; child++)
-                {
-                    zoneChild = child;
-                    fixture.Shape.ComputeAABB(out var box, ref zonePose, child);
-                    broadPhase.Query(onProxy, ref box);
-                }
+                fixture.Shape.ComputeAABB(out var box, ref zonePose, 0);
+                broadPhase.Query(onProxy, ref box);
             }
         }
         zone = null!;
@@ -67,7 +63,7 @@ internal sealed class ZoneScanner
         if (!table.Collide(zone.layerInUse, other.layerInUse)) return true;
         if (pairs.SeenZone(zone, other)) return true;
         fixture.Body.GetTransform(out var otherPose);
-        if (Collision.TestOverlap(zoneFixture.Shape, zoneChild, fixture.Shape, proxy.ChildIndex, ref zonePose, ref otherPose))
+        if (overlap.Test(zoneFixture.Shape, zonePose, fixture.Shape, otherPose))
             pairs.SeeZone(zone, other);
         return true;
     }

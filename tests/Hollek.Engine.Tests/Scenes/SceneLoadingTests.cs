@@ -74,7 +74,8 @@ public sealed class SceneLoadingTests : EngineTest
         Host.LoadScene("first");
         var op = Runtime.Scenes.LoadSceneAsync("second", LoadSceneMode.Additive);
         op.AllowActivation = false;
-        Assert.True(Host.RunUntil(() => op.Progress >= SceneLoadOperation.ReadyProgress, 2f));
+        // The file is read on the thread pool: wait in real time, since frames take no time and other tests keep the pool busy.
+        Assert.True(SpinWait.SpinUntil(() => Host.RunUntil(() => op.Progress >= SceneLoadOperation.ReadyProgress, 0.1f), TimeSpan.FromSeconds(10)));
         Host.RunFrames(3);
         Assert.False(op.IsDone);
         Assert.Null(Runtime.FindGameObject("Two"));
