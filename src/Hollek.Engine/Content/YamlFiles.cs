@@ -59,6 +59,21 @@ public static class YamlFiles
         };
     }
 
+    /// <summary>The value under a key of a mapping, or null when the key is absent.</summary>
+    public static YamlNode? Find(YamlMappingNode mapping, string key) =>
+        mapping.Children.TryGetValue(new YamlScalarNode(key), out var node) ? node : null;
+
+    /// <summary>Rejects keys a hand-written mapping does not know, so that a misspelt key is an error rather than a silent default.</summary>
+    public static void CheckKeys(YamlMappingNode mapping, params string[] known)
+    {
+        foreach (var key in mapping.Children.Keys)
+        {
+            var text = Text(key);
+            if (Array.IndexOf(known, text) < 0)
+                throw new ContentException($"unknown key \"{text}\"; expected one of {string.Join(", ", known)}", Line(key));
+        }
+    }
+
     /// <summary>A key of a mapping as text.</summary>
     public static string Key(YamlNode key) => Text(key);
 

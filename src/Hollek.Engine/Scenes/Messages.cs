@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Reflection;
@@ -18,12 +19,19 @@ public static class Messages
 
     public static void Send(GameObject target, string message, object? argument)
     {
-        // Receivers may add or remove components while the message goes round.
-        var components = target.components.ToArray();
-        foreach (var c in components)
+        // Receivers may add or remove components, or send messages of their own, while this one goes round.
+        var count = target.components.Count;
+        var components = ArrayPool<Component>.Shared.Rent(count);
+        target.components.CopyTo(components);
+        try
         {
-            if (c.destroyed) continue;
-            Deliver(c, message, argument);
+            for (var i = 0; i < count; i++)
+                if (!components[i].destroyed) Deliver(components[i], message, argument);
+        }
+        finally
+        {
+            Array.Clear(components, 0, count);
+            ArrayPool<Component>.Shared.Return(components);
         }
     }
 

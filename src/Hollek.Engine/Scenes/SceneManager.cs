@@ -41,6 +41,12 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => loaded;
 
+    /// <summary>
+    /// Whether asynchronous loads read their file on a worker thread. Headless runs turn it off,
+    /// so that a load's progress depends on frames alone and a test sees the same thing every run.
+    /// </summary>
+    public bool ReadInBackground { get; set; } = true;
+
     /// <summary>True while a load has been asked for and has not yet happened.</summary>
     public bool IsLoading => pending.Count > 0;
 
@@ -70,8 +76,8 @@ public sealed class SceneManager
     public SceneLoadOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
     {
         if (!CheckExists(name)) return SceneLoadOperation.Failure(name, mode);
-        var text = runtime.Content.ReadText(FileOf(name));
-        var operation = new SceneLoadOperation(name, mode, Task.Run(() => Parse(text)));
+        var reading = ReadInBackground ? ReadLater(name) : ParseNow(name);
+        var operation = new SceneLoadOperation(name, mode, reading);
         operation.OnFailure(ReportFailure);
         pending.Add(operation);
         return operation;
@@ -192,6 +198,12 @@ public sealed class SceneManager
         {
             return Task.FromException<YamlNode>(e);
         }
+    }
+
+    private Task<YamlNode> ReadLater(string name)
+    {
+        var text = runtime.Content.ReadText(FileOf(name));
+        return Task.Run(() => Parse(text));
     }
 
     private static YamlNode Parse(string text) => YamlFiles.Parse(text);

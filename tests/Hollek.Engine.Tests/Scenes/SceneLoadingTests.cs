@@ -74,8 +74,9 @@ public sealed class SceneLoadingTests : EngineTest
         Host.LoadScene("first");
         var op = Runtime.Scenes.LoadSceneAsync("second", LoadSceneMode.Additive);
         op.AllowActivation = false;
-        // The file is read on the thread pool: wait in real time, since frames take no time and other tests keep the pool busy.
-        Assert.True(SpinWait.SpinUntil(() => Host.RunUntil(() => op.Progress >= SceneLoadOperation.ReadyProgress, 0.1f), TimeSpan.FromSeconds(10)));
+        Assert.Equal(0f, op.Progress);
+        Host.RunFrames(1);
+        Assert.Equal(SceneLoadOperation.ReadyProgress, op.Progress);
         Host.RunFrames(3);
         Assert.False(op.IsDone);
         Assert.Null(Runtime.FindGameObject("Two"));

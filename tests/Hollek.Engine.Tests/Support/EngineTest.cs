@@ -6,8 +6,15 @@ namespace Hollek.Engine.Tests.Support;
 public abstract class EngineTest : IDisposable
 {
     protected EngineTest()
+        : this(_ => { })
+    {
+    }
+
+    /// <summary>For tests whose content the runtime reads as it starts (input.yaml): written before the host exists.</summary>
+    protected EngineTest(Action<TempContent> prepare)
     {
         Content = new TempContent();
+        prepare(Content);
         Host = new HeadlessHost(Content.Root);
     }
 

@@ -1,0 +1,6 @@
+namespace Hollek.Engine.Input;
+
+public enum MouseButton
+{
+    Left, Right, Middle,
+}

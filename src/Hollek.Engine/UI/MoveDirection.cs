@@ -1,0 +1,6 @@
+namespace Hollek.Engine.UI;
+
+public enum MoveDirection
+{
+    None, Left, Right, Up, Down,
+}

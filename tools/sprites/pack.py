@@ -1,0 +1,113 @@
+#!/usr/bin/env python3
+"""Packs a sheet's rasterized frames into one PNG with ImageMagick and writes its YAML.
+
+usage: pack.py FRAMES_JSON RASTER_DIR OUT_DIR
+Every frame gets a border of EDGE pixels copied from its own edge (wrapped sideways for frames that
+tile), so that filtering at a frame's rim never reads a neighbour or clear texture.
+"""
+import json
+import os
+import subprocess
+import sys
+import tempfile
+
+EDGE = 2
+PIXELS_PER_UNIT = 100
+
+
+def run(args):
+    subprocess.run(args, check=True)
+
+
+def extrude(src, dst, w, h, tile):
+    steps = ["convert", src, "-filter", "point", "-alpha", "set"]
+    if tile == "xy":
+        steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h + 2 * EDGE}-{EDGE}-{EDGE}",
+                  "-virtual-pixel", "Tile", "-distort", "SRT", "0", "+repage"]
+    elif tile == "x":
+        steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h}-{EDGE}+0", "-virtual-pixel", "Tile",
+                  "-distort", "SRT", "0", "+repage"]
+        steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h + 2 * EDGE}+0-{EDGE}",
+                  "-virtual-pixel", "Edge", "-distort", "SRT", "0", "+repage"]
+    else:
+        steps += ["-set", "option:distort:viewport", f"{w + 2 * EDGE}x{h + 2 * EDGE}-{EDGE}-{EDGE}",
+                  "-virtual-pixel", "Edge", "-distort", "SRT", "0", "+repage"]
+    run(steps + [dst])
+
+
+def shelves(frames, max_width):
+    """Places frames tallest first, each on the first shelf with room left (a new one when none);
+    returns their positions and the sheet's size."""
+    order = sorted(frames, key=lambda f: (-f["size"][1], -f["size"][0]))
+    places = {}
+    rows = []          # [y, height, used width]
+    for f in order:
+        w, h = f["size"][0] + 2 * EDGE, f["size"][1] + 2 * EDGE
+        if w > max_width:
+            raise SystemExit(f"frame {f['name']} ({w} px with its border) is wider than the sheet ({max_width} px)")
+        row = next((r for r in rows if r[2] + w <= max_width and h <= r[1]), None)
+        if row is None:
+            row = [rows[-1][0] + rows[-1][1] if rows else 0, h, 0]
+            rows.append(row)
+        places[f["name"]] = (row[2], row[0])
+        row[2] += w
+    width = max(r[2] for r in rows)
+    return places, (width, rows[-1][0] + rows[-1][1])
+
+
+def fraction(v):
+    s = f"{v:.4f}".rstrip("0").rstrip(".")
+    return s if s not in ("", "-0") else "0"
+
+
+def yaml_text(meta, places):
+    name = meta["sheet"]
+    pivot = meta["pivot"]
+    lines = [
+        f"# {meta['note']}" if meta["note"] else None,
+        "# Made by tools/sprites/build.sh from the generators in tools/sprites/art; rebuild instead of editing.",
+        f"texture: {name}.png",
+        f"pixelsPerUnit: {PIXELS_PER_UNIT}",
+        f"pivot: [{fraction(pivot[0])}, {fraction(pivot[1])}]",
+        "frames:",
+    ]
+    lines = [line for line in lines if line is not None]
+    for f in meta["frames"]:
+        x, y = places[f["name"]]
+        w, h = f["size"]
+        entry = f"rect: [{x + EDGE}, {y + EDGE}, {w}, {h}]"
+        if f["pivot"] is not None and list(f["pivot"]) != list(pivot):
+            entry += f", pivot: [{fraction(f['pivot'][0])}, {fraction(f['pivot'][1])}]"
+        lines.append(f"  {f['name']}: {{ {entry} }}")
+    return "\n".join(lines) + "\n"
+
+
+def main(argv):
+    if len(argv) != 4:
+        raise SystemExit(__doc__)
+    with open(argv[1]) as fh:
+        meta = json.load(fh)
+    raster_dir, out_dir = argv[2], argv[3]
+    name = meta["sheet"]
+    places, (width, height) = shelves(meta["frames"], meta["maxWidth"])
+    with tempfile.TemporaryDirectory() as tmp:
+        compose = ["convert", "-size", f"{width}x{height}", "xc:none"]
+        for f in meta["frames"]:
+            src = os.path.join(raster_dir, f["name"] + ".png")
+            got = subprocess.run(["identify", "-format", "%w %h", src], check=True, capture_output=True,
+                                 text=True).stdout.split()
+            if [int(v) for v in got] != f["size"]:
+                raise SystemExit(f"{src}: rasterized at {got[0]}x{got[1]}, expected {f['size'][0]}x{f['size'][1]}")
+            padded = os.path.join(tmp, f["name"] + ".png")
+            extrude(src, padded, f["size"][0], f["size"][1], f["tile"])
+            x, y = places[f["name"]]
+            compose += [padded, "-geometry", f"+{x}+{y}", "-composite"]
+        png = os.path.join(out_dir, name + ".png")
+        run(compose + ["-strip", "-define", "png:exclude-chunks=date,time", f"PNG32:{png}"])
+    with open(os.path.join(out_dir, name + ".yaml"), "w") as fh:
+        fh.write(yaml_text(meta, places))
+    print(f"{name}: {len(meta['frames'])} frames on {width}x{height}")
+
+
+if __name__ == "__main__":
+    main(sys.argv)
