@@ -203,7 +203,7 @@ public sealed class Rigidbody : Component
         body.ApplyLinearImpulse(impulse.ToAether());
     }
 
-    /// <summary>Moves the body to <paramref name="position"/> over the next step, pushing what is in the way, then gives it back the velocity it had.</summary>
+    /// <summary>Moves the body to <paramref name="position"/> over the next step, pushing what is in the way (a kinematic body arrives exactly), then gives it back the velocity it had.</summary>
     public void MovePosition(Vector2 position)
     {
         moving = true;
