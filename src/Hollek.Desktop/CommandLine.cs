@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Hollek.Desktop;
+
+/// <summary>The game's command-line options. <see cref="Parse"/> never throws: a fault is in <see cref="Error"/>.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: Hollek.Desktop [options]
+        (with dotnet: dotnet run --project src/Hollek.Desktop -- [options])
+
+          --scene NAME         start in content/scenes/NAME.yaml (default: the title, else the sandbox)
+          --data-dir DIR       keep saves, preferences and hollek.log in DIR
+                               (default $HOLLEK_DATA_DIR, else $XDG_DATA_HOME/hollek, else ~/.local/share/hollek)
+          --seed N             seed the game's randomness with N (default: the clock)
+          --windowed           play in a window (1280x720, resizable)
+          --borderless         play in a borderless window covering the monitor
+          --fullscreen         play in exclusive full screen
+                               (Alt+Enter or F11 switch between the window and full screen; the choice is remembered)
+          --mute               play no sound
+          --touch              the mouse acts as one finger on a touch screen
+          --no-vsync           draw as fast as possible instead of at the monitor's rate
+          --screenshot PATH    after --frames frames, save the picture as PNG to PATH and quit
+          --frames N           frames to run before the screenshot (default 60), or before quitting
+          --record FILE        write the run's input, frame by frame, to FILE
+          --replay FILE        play the input of FILE back instead of the devices
+                               (with the same --seed, the run is the same)
+          --help               show this text
+
+        Keys: F3 shows the debug overlay (colliders, velocity, frame times).
+        """;
+
+    public string? Scene { get; private set; }
+
+    public string? DataDir { get; private set; }
+
+    public int? Seed { get; private set; }
+
+    public WindowMode? WindowMode { get; private set; }
+
+    public bool Mute { get; private set; }
+
+    public bool Touch { get; private set; }
+
+    public bool VSync { get; private set; } = true;
+
+    public string? ScreenshotPath { get; private set; }
+
+    /// <summary>Frames to run before the screenshot or before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; private set; }
+
+    public string? RecordPath { get; private set; }
+
+    public string? ReplayPath { get; private set; }
+
+    public bool Help { get; private set; }
+
+    public string? Error { get; private set; }
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLine();
+        for (var i = 0; i < args.Count && options.Error is null; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                options.Error = $"{arg} needs a value";
+                return "";
+            }
+            int Number(int min)
+            {
+                var text = Value();
+                if (options.Error is not null) return 0;
+                if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min) return n;
+                options.Error = $"{arg} needs a whole number of at least {min}, not \"{text}\"";
+                return 0;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h" or "-?": options.Help = true; break;
+                case "--scene": options.Scene = Value(); break;
+                case "--data-dir": options.DataDir = Value(); break;
+                case "--seed": options.Seed = Number(int.MinValue); break;
+                case "--windowed": options.SetMode(Desktop.WindowMode.Windowed, arg); break;
+                case "--borderless": options.SetMode(Desktop.WindowMode.Borderless, arg); break;
+                case "--fullscreen": options.SetMode(Desktop.WindowMode.Fullscreen, arg); break;
+                case "--mute": options.Mute = true; break;
+                case "--touch": options.Touch = true; break;
+                case "--no-vsync": options.VSync = false; break;
+                case "--screenshot": options.ScreenshotPath = Value(); break;
+                case "--frames": options.Frames = Number(1); break;
+                case "--record": options.RecordPath = Value(); break;
+                case "--replay": options.ReplayPath = Value(); break;
+                default: options.Error = $"unknown option \"{arg}\" (see --help)"; break;
+            }
+        }
+        if (options.Error is null && options.RecordPath is not null && options.ReplayPath is not null)
+            options.Error = "--record and --replay cannot be used together";
+        if (options.Error is null && options.ScreenshotPath is not null) options.Frames ??= 60;
+        return options;
+    }
+
+    private void SetMode(WindowMode mode, string arg)
+    {
+        if (WindowMode is not null && WindowMode != mode) Error = $"{arg}: choose one of --windowed, --borderless and --fullscreen";
+        WindowMode = mode;
+    }
+}

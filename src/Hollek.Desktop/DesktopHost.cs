@@ -1,0 +1,166 @@
+using Hollek.Desktop.Debugging;
+using Hollek.Desktop.Devices;
+using Hollek.Desktop.Rendering;
+using Hollek.Desktop.Text;
+using Hollek.Engine;
+using Hollek.Engine.Audio;
+using Hollek.Engine.Hosting;
+using Hollek.Engine.Input;
+using Hollek.Engine.Rendering;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Hollek.Desktop;
+
+/// <summary>
+/// Runs the engine in the real window. Each frame: the window's events (read at the end of the
+/// previous frame) and the mode keys, one engine frame of raylib's frame time (of the recorded
+/// frame, in a replay), the scene's cameras and renderers, the UI and the overlay, then the swap.
+/// It stops when the window is closed, the game quits, the frames asked for on the command line
+/// have run, or a replay has played its last frame.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    private readonly CommandLine options;
+    private readonly Runtime runtime;
+    private readonly GameWindow window;
+    private readonly TextureCache textures;
+    private readonly ShaderLibrary shaders;
+    private readonly FontCache fonts;
+    private readonly SceneRenderer renderer;
+    private readonly DebugOverlay overlay = new();
+    private readonly RaylibAudioDevice? audio;
+    private readonly ReplayInputDevice? replay;
+    private readonly InputRecording? recording;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool stopRequested;
+    private float pausedTimeScale = 1f;
+    private bool listenerWasPaused;
+    private bool pausedByFocus;
+
+    public DesktopHost(CommandLine options)
+    {
+        this.options = options;
+        runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
+        runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
+        runtime.GetSystem<Device>().IsTouch = options.Touch;
+        window = new GameWindow(runtime.Preferences, runtime.Log, options.VSync, options.WindowMode);
+        textures = new TextureCache(runtime.Content, runtime.Log);
+        shaders = new ShaderLibrary(runtime.Content, runtime.Log);
+        fonts = new FontCache(runtime);
+        renderer = new SceneRenderer(runtime, textures, shaders, fonts);
+        var input = runtime.GetSystem<InputSystem>();
+        if (options.ReplayPath is { } replayPath)
+        {
+            replay = new ReplayInputDevice(InputRecording.Load(replayPath));
+            input.Device = replay;
+            runtime.Log.Info($"Replaying the input of {Path.GetFullPath(replayPath)}");
+        }
+        else
+        {
+            input.Device = new RaylibInputDevice(options.Touch);
+        }
+        if (options.RecordPath is not null)
+        {
+            recording = new InputRecording();
+            input.Recording = recording;
+        }
+        if (options.Mute)
+        {
+            runtime.Log.Info("Sound is off (--mute)");
+        }
+        else
+        {
+            audio = RaylibAudioDevice.Open(runtime.Log);
+            if (audio is not null) runtime.GetSystem<AudioSystem>().Device = audio;
+        }
+        // Ctrl+C or a polite kill ends the loop like the close button, so that a recording is saved.
+        signals = new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            stopRequested = true;
+        })).ToArray();
+        // A recorded or replayed run must not pause on its own: the pause is not part of the input.
+        if (options.ScreenshotPath is null && options.ReplayPath is null && options.RecordPath is null)
+        {
+            window.FocusLost += PauseForFocus;
+            window.FocusGained += ResumeForFocus;
+        }
+    }
+
+    public Runtime Runtime => runtime;
+
+    /// <summary>Loads the start scene and runs frames until the end; the process exit code.</summary>
+    public int Run()
+    {
+        var scene = options.Scene ?? StartScene.Choose(runtime.Scenes);
+        if (!runtime.Scenes.Exists(scene))
+        {
+            runtime.Log.Error($"No scene \"{scene}\" in {runtime.Content.Root}/scenes.");
+            return 2;
+        }
+        runtime.Scenes.LoadScene(scene);
+        var screen = runtime.GetSystem<Screen>();
+        var frame = 0;
+        while (!window.CloseRequested && !runtime.QuitRequested && !stopRequested)
+        {
+            window.Update();
+            screen.Resize(window.Width, window.Height);
+            if (replay is { Finished: true } && options.Frames is null) break;
+            var delta = replay?.NextDeltaTime ?? Raylib.GetFrameTime();
+            overlay.Update(delta);
+            runtime.Tick(delta);
+            frame++;
+            Raylib.BeginDrawing();
+            renderer.Draw(window.Width, window.Height);
+            overlay.Draw(window.Width, window.Height);
+            var last = options.Frames is { } n && frame >= n;
+            if (last && options.ScreenshotPath is { } path)
+            {
+                Screenshot.Save(path);
+                runtime.Log.Info($"Screenshot of frame {frame} saved to {Path.GetFullPath(path)}");
+            }
+            Raylib.EndDrawing();
+            if (last) break;
+        }
+        runtime.Log.Info($"Hollek stopping after {frame} frames");
+        if (recording is not null && options.RecordPath is { } recordPath)
+        {
+            recording.Save(recordPath);
+            runtime.Log.Info($"Input of {recording.FrameCount} frames recorded to {Path.GetFullPath(recordPath)}");
+        }
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in signals) s.Dispose();
+        runtime.Dispose();
+        audio?.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+        shaders.Dispose();
+        textures.Dispose();
+        window.Dispose();
+    }
+
+    private void PauseForFocus()
+    {
+        pausedByFocus = true;
+        pausedTimeScale = runtime.Clock.TimeScale;
+        runtime.Clock.TimeScale = 0f;
+        var listener = runtime.GetSystem<AudioSystem>().Listener;
+        listenerWasPaused = listener.Paused;
+        listener.Paused = true;
+        runtime.Log.Info("Window left: paused");
+    }
+
+    private void ResumeForFocus()
+    {
+        if (!pausedByFocus) return;
+        pausedByFocus = false;
+        runtime.Clock.TimeScale = pausedTimeScale;
+        runtime.GetSystem<AudioSystem>().Listener.Paused = listenerWasPaused;
+        runtime.Log.Info("Window back: resumed");
+    }
+}

@@ -1,0 +1,30 @@
+namespace Hollek.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args);
+        if (options.Error is not null)
+        {
+            Console.Error.WriteLine($"hollek: {options.Error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 64;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        try
+        {
+            using var host = new DesktopHost(options);
+            return host.Run();
+        }
+        catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or IOException or FormatException)
+        {
+            Console.Error.WriteLine($"hollek: {e.Message}");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using Hollek.Desktop.Text;
+using Hollek.Engine;
+using Hollek.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hollek.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame of the engine's render data: cameras with a render target first (so that the
+/// screen can show their pictures in the same frame), then the screen cameras by depth, each with
+/// its full-screen effects, then the UI. With no camera the screen is black.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const float DepthRange = 10f;
+
+    private readonly Runtime runtime;
+    private readonly RenderTargetPool targets = new();
+    private readonly ScreenEffects effects;
+    private readonly WorldDrawer world;
+    private readonly UiDrawer ui;
+    private readonly DrawState state;
+
+    public SceneRenderer(Runtime runtime, TextureCache textures, ShaderLibrary shaders, FontCache fonts)
+    {
+        this.runtime = runtime;
+        state = new DrawState(shaders, textures, targets);
+        effects = new ScreenEffects(shaders);
+        var text = new TextDrawer();
+        world = new WorldDrawer(textures, targets, fonts, text, state);
+        ui = new UiDrawer(runtime, textures, fonts, text, state);
+    }
+
+    /// <summary>Draws all cameras; call between BeginDrawing and EndDrawing. Leaves raylib's own 2D matrices in place.</summary>
+    public void Draw(int screenWidth, int screenHeight)
+    {
+        var registry = runtime.GetSystem<RenderRegistry>();
+        state.Time = runtime.Clock.GameTime;
+        var renderers = registry.Sorted();
+        var cameras = registry.Cameras;
+        var anyOnScreen = false;
+        for (var i = 0; i < cameras.Count; i++)
+            if (cameras[i].targetTexture is { } target) DrawToTarget(cameras[i], renderers, target);
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].targetTexture is not null) continue;
+            if (!anyOnScreen && !cameras[i].clearBackground) Raylib.ClearBackground(Color.Black);
+            anyOnScreen = true;
+            DrawToScreen(cameras[i], renderers, screenWidth, screenHeight);
+        }
+        if (!anyOnScreen) Raylib.ClearBackground(Color.Black);
+        ui.Draw(screenWidth, screenHeight);
+    }
+
+    public void Dispose()
+    {
+        effects.Dispose();
+        targets.Dispose();
+    }
+
+    private void DrawToTarget(Camera camera, IReadOnlyList<Renderer> renderers, RenderTarget target)
+    {
+        var texture = targets.Get(target);
+        Raylib.BeginTextureMode(texture);
+        DrawView(camera, renderers, target.Width, target.Height);
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawToScreen(Camera camera, IReadOnlyList<Renderer> renderers, int width, int height)
+    {
+        if (ScreenEffects.Wanted(camera, out var vignette, out var toneMapping))
+        {
+            Raylib.BeginTextureMode(effects.Begin(width, height));
+            if (!camera.clearBackground) Raylib.ClearBackground(Color.Blank);
+            DrawView(camera, renderers, width, height);
+            Raylib.EndTextureMode();
+            effects.Apply(vignette, toneMapping, width, height);
+            return;
+        }
+        DrawView(camera, renderers, width, height);
+    }
+
+    private void DrawView(Camera camera, IReadOnlyList<Renderer> renderers, int width, int height)
+    {
+        if (camera.clearBackground) Raylib.ClearBackground(Quads.ToRaylib(camera.backgroundColor));
+        var min = camera.ViewMin;
+        var max = min + camera.ViewSize;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(min.X, max.X, min.Y, max.Y, -DepthRange, DepthRange);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // Flipped sprites and meshes of any winding face away; nothing in 2D needs culling.
+        Rlgl.DisableBackfaceCulling();
+        world.Draw(renderers, new ViewRect(min, max), height / (camera.orthographicSize * 2f));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
+}

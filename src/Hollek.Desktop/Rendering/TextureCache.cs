@@ -1,0 +1,109 @@
+using Hollek.Engine.Content;
+using Hollek.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Hollek.Desktop.Rendering;
+
+/// <summary>
+/// Textures of content files, loaded once on first use, plus the few pictures the renderer makes
+/// itself (a white pixel, a soft dot for particles, a glow for lights). A missing or unreadable file
+/// is reported once and drawn as a white pixel, so a level with one broken picture still plays.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    private const int GeneratedSize = 64;
+
+    private readonly Dictionary<string, Texture2D> byFile = new(StringComparer.Ordinal);
+    private readonly ContentStore content;
+    private readonly Log log;
+    private string? lastFile;
+    private Texture2D lastTexture;
+
+    public TextureCache(ContentStore content, Log log)
+    {
+        this.content = content;
+        this.log = log;
+        White = FromImage(Raylib.GenImageColor(1, 1, Color.White));
+        Dot = Radial(2.2f);
+        Glow = Radial(1.4f);
+    }
+
+    public Texture2D White { get; }
+
+    /// <summary>A soft round dot for particles.</summary>
+    public Texture2D Dot { get; }
+
+    /// <summary>A round glow falling off from the centre to nothing at the edge.</summary>
+    public Texture2D Glow { get; }
+
+    public Texture2D Get(string file)
+    {
+        // Runs of sprites from one sheet share the sheet's path string: skip the lookup for them.
+        if (ReferenceEquals(file, lastFile)) return lastTexture;
+        if (!byFile.TryGetValue(file, out var texture)) texture = Load(file);
+        lastFile = file;
+        lastTexture = texture;
+        return texture;
+    }
+
+    private Texture2D Load(string file)
+    {
+        var texture = White;
+        var path = content.FullPath(file);
+        if (path is null || !File.Exists(path))
+        {
+            log.Error($"Missing texture {file} in the content folder; drawn as a white square.");
+        }
+        else
+        {
+            var loaded = Raylib.LoadTexture(path);
+            if (Raylib.IsTextureValid(loaded))
+            {
+                Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
+                texture = loaded;
+            }
+            else
+            {
+                log.Error($"Cannot read the texture {file}; drawn as a white square.");
+            }
+        }
+        byFile[file] = texture;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in byFile.Values.Distinct())
+            if (t.Id != White.Id) Raylib.UnloadTexture(t);
+        byFile.Clear();
+        Raylib.UnloadTexture(White);
+        Raylib.UnloadTexture(Dot);
+        Raylib.UnloadTexture(Glow);
+    }
+
+    private static Texture2D Radial(float power)
+    {
+        var image = Raylib.GenImageColor(GeneratedSize, GeneratedSize, new Color(255, 255, 255, 0));
+        var half = GeneratedSize / 2f;
+        for (var y = 0; y < GeneratedSize; y++)
+            for (var x = 0; x < GeneratedSize; x++)
+            {
+                var dx = (x + 0.5f - half) / half;
+                var dy = (y + 0.5f - half) / half;
+                var d = MathF.Min(1f, MathF.Sqrt(dx * dx + dy * dy));
+                var a = MathF.Pow(1f - d, power);
+                Raylib.ImageDrawPixel(ref image, x, y, new Color((byte)255, (byte)255, (byte)255, (byte)(a * 255f)));
+            }
+        return FromImage(image);
+    }
+
+    private static Texture2D FromImage(Image image)
+    {
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+}

@@ -1,0 +1,67 @@
+using Hollek.Engine.Diagnostics;
+
+namespace Hollek.Engine.Rendering;
+
+/// <summary>
+/// The draw order of renderers: sorting layer (back to front, as listed in content/project.yaml),
+/// then order in layer (low first), then z (far, high z, first), then the order they were enabled.
+/// A sorting layer that the project does not list is drawn as "Default" and reported once.
+/// </summary>
+public sealed class RenderOrder
+{
+    private const string FallbackLayer = "Default";
+
+    private readonly Dictionary<string, int> layerIndex = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    private readonly Log log;
+    private readonly int fallbackIndex;
+    private Entry[] entries = new Entry[64];
+
+    public RenderOrder(IReadOnlyList<string> sortingLayers, Log log)
+    {
+        this.log = log;
+        for (var i = 0; i < sortingLayers.Count; i++) layerIndex.TryAdd(sortingLayers[i], i);
+        fallbackIndex = layerIndex.TryGetValue(FallbackLayer, out var d) ? d : 0;
+    }
+
+    /// <summary>The position of a sorting layer from the back; unknown layers sort as "Default".</summary>
+    public int LayerIndex(string layer)
+    {
+        if (layerIndex.TryGetValue(layer, out var index)) return index;
+        if (reported.Add(layer)) log.Warning($"Unknown sorting layer \"{layer}\"; drawn as {FallbackLayer}. Sorting layers are listed in content/project.yaml.");
+        return fallbackIndex;
+    }
+
+    /// <summary>Sorts the list into draw order. Each renderer's place is read once, so a sort costs no more transform walks than there are renderers.</summary>
+    public void Sort(List<Renderer> renderers)
+    {
+        var count = renderers.Count;
+        if (entries.Length < count) entries = new Entry[Math.Max(count, entries.Length * 2)];
+        for (var i = 0; i < count; i++)
+        {
+            var r = renderers[i];
+            entries[i] = new Entry(LayerIndex(r.sortingLayer), r.orderInLayer, r.Transform.Position.Z, r.enableSequence, r);
+        }
+        Array.Sort(entries, 0, count, EntryComparer.Instance);
+        for (var i = 0; i < count; i++)
+        {
+            renderers[i] = entries[i].Renderer;
+            entries[i] = default;
+        }
+    }
+
+    private readonly record struct Entry(int Layer, int Order, float Z, long Sequence, Renderer Renderer);
+
+    private sealed class EntryComparer : IComparer<Entry>
+    {
+        public static readonly EntryComparer Instance = new();
+
+        public int Compare(Entry a, Entry b)
+        {
+            if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
+            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
+            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+            return a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

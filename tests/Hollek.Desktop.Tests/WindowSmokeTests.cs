@@ -1,0 +1,129 @@
+using Hollek.Testing;
+
+namespace Hollek.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "hollek-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests(VirtualDisplay display)
+    {
+        this.display = display;
+        Directory.CreateDirectory(folder);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private string File(string name) => Path.Combine(folder, name);
+
+    private GameProcess.Result Game(IReadOnlyDictionary<string, string>? environment, params string[] args) =>
+        GameProcess.Run(display.Name, environment, args.Concat(new[] { "--data-dir", File("data") }).ToArray());
+
+    [WindowFact]
+    public void The_sandbox_draws_a_full_picture_that_changes_while_it_animates()
+    {
+        var early = Game(null, "--scene", "sandbox", "--screenshot", File("early.png"), "--frames", "10");
+        var late = Game(null, "--scene", "sandbox", "--screenshot", File("late.png"), "--frames", "70");
+        Assert.True(early.ExitCode == 0, early.ToString());
+        Assert.True(late.ExitCode == 0, late.ToString());
+        Assert.DoesNotContain("[error]", early.Errors + late.Errors);
+        var a = Picture.Load(File("early.png"));
+        var b = Picture.Load(File("late.png"));
+        Assert.Equal((1280, 720), (a.Width, a.Height));
+        Assert.True(a.DistinctColors() > 500, $"{a.DistinctColors()} colours: the picture is nearly blank");
+        var moved = a.DifferenceFrom(b);
+        Assert.True(moved > 0.02, $"only {moved:P1} of the picture changed between frame 10 and frame 70");
+    }
+
+    [WindowFact]
+    public void Runic_text_draws_old_permic_glyphs_not_question_marks()
+    {
+        using var content = TextContent();
+        Picture Draw(string name, string text, string font)
+        {
+            content.Scene(name, $$"""
+                objects:
+                  - { name: Cam, position: [0, 0, -10], components: [Camera: { orthographicSize: 1, backgroundColor: "#000000" }] }
+                  - { name: Text, position: [0, 0.5, 0], components: [TextRenderer: { text: "{{text}}", font: {{font}}, size: 0.8, alignment: MiddleCenter }] }
+                """);
+            var run = Game(new Dictionary<string, string> { ["HOLLEK_CONTENT_DIR"] = content.Root },
+                "--scene", name, "--screenshot", File(name + ".png"), "--frames", "3");
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.DoesNotContain("[error]", run.Errors);
+            return Picture.Load(File(name + ".png"));
+        }
+        var runic = Draw("runic", "HOLLEK ХОЛЛЕК", "runic");
+        var latin = Draw("latin", "HOLLEK ХОЛЛЕК", "default");
+        var missing = Draw("missing", "?????? ??????", "default");
+        Assert.True(runic.DistinctColors() > 10, "the runic text drew nothing");
+        Assert.True(runic.DifferenceFrom(missing) > 0.01, "the runic text looks like question marks");
+        Assert.True(runic.DifferenceFrom(latin) > 0.01, "the runic text looks like the Latin and Cyrillic letters");
+    }
+
+    [WindowFact]
+    public void A_replay_with_the_same_seed_ends_where_the_recorded_run_ended()
+    {
+        var walked = false;
+        var recorded = GameProcess.Run(display.Name, null, process =>
+        {
+            // Hold the right arrow for a moment when the machine has xdotool (.ci/run installs it).
+            walked = GameProcess.Tool(display.Name, "xdotool", "search", "--sync", "--name", "^Hollek")
+                && GameProcess.Tool(display.Name, "xdotool", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
+            Thread.Sleep(500);
+            GameProcess.Terminate(process);
+        }, "--scene", "sandbox", "--seed", "11", "--record", File("run.txt"), "--data-dir", File("data"));
+        Assert.True(recorded.ExitCode == 0, recorded.ToString());
+        var replayed = Game(null, "--scene", "sandbox", "--seed", "11", "--replay", File("run.txt"));
+        Assert.True(replayed.ExitCode == 0, replayed.ToString());
+        var end = EndOf(recorded.Output);
+        Assert.Equal(end, EndOf(replayed.Output));
+        if (walked) Assert.DoesNotContain("x=0.8 ", end);
+    }
+
+    [WindowFact]
+    public void A_scene_that_does_not_exist_ends_the_game_with_exit_code_2()
+    {
+        var run = Game(null, "--scene", "no_such_scene", "--frames", "2");
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("[error] No scene \"no_such_scene\"", run.Errors);
+    }
+
+    /// <summary>The sandbox walker's last words: where it ended and after how many frames.</summary>
+    private static string EndOf(string output) =>
+        output.Split('\n').Single(l => l.StartsWith("Wanderer ended at", StringComparison.Ordinal)).Trim();
+
+    /// <summary>A content folder with the game's fonts and project and nothing else.</summary>
+    private static TempContent TextContent()
+    {
+        var real = GameContent;
+        var content = new TempContent(System.IO.File.ReadAllText(Path.Combine(real, "project.yaml")));
+        foreach (var font in Directory.EnumerateFiles(Path.Combine(real, "fonts")))
+        {
+            var target = Path.Combine(content.Root, "fonts", Path.GetFileName(font));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            System.IO.File.Copy(font, target);
+        }
+        return content;
+    }
+
+    private static string GameContent
+    {
+        get
+        {
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+                if (System.IO.File.Exists(Path.Combine(dir.FullName, "content", "project.yaml"))) return Path.Combine(dir.FullName, "content");
+            throw new DirectoryNotFoundException("No content folder above the tests.");
+        }
+    }
+}
