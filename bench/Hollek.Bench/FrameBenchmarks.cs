@@ -13,23 +13,23 @@ public class FrameBenchmarks
     {
         public float angle;
 
-        protected override void OnFrame() => angle += Time.DeltaTime;
+        protected internal override void OnFrame() => angle += Time.DeltaTime;
     }
 
     public sealed class Stepper : Component
     {
         public float distance;
 
-        protected override void OnPhysicsStep() => distance += Time.DeltaTime;
+        protected internal override void OnPhysicsStep() => distance += Time.DeltaTime;
     }
 
     public sealed class Follower : Component
     {
         public float lag;
 
-        protected override void OnFrame() => lag *= 0.5f;
+        protected internal override void OnFrame() => lag *= 0.5f;
 
-        protected override void OnEndOfFrame() => lag += 1f;
+        protected internal override void OnEndOfFrame() => lag += 1f;
     }
 
     private const int Objects = 2000;

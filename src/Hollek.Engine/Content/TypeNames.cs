@@ -30,6 +30,7 @@ public static class TypeNames
 
     private static void ScanNewAssemblies()
     {
+        LoadSiblingAssemblies();
         var engine = typeof(Component).Assembly;
         var engineName = engine.GetName().Name;
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
@@ -51,6 +52,28 @@ public static class TypeNames
                 if (type.IsNested && !type.IsNestedPublic) continue;
                 if (!ByName.TryGetValue(type.Name, out var list)) ByName[type.Name] = list = new List<Type>();
                 list.Add(type);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The executable does not use the game's types, so nothing loads the game's assembly by itself:
+    /// every "Hollek.*.dll" beside the program is loaded here so that level data can name its components.
+    /// </summary>
+    private static void LoadSiblingAssemblies()
+    {
+        var loaded = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name).ToHashSet(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "Hollek.*.dll"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            if (loaded.Contains(name)) continue;
+            try
+            {
+                Assembly.Load(new AssemblyName(name));
+            }
+            catch (Exception e) when (e is FileNotFoundException or FileLoadException or BadImageFormatException)
+            {
+                // A stale or foreign file beside the program is no reason to stop reading levels.
             }
         }
     }
