@@ -49,6 +49,7 @@ internal sealed class DesktopHost : IDisposable
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);
         renderer = new SceneRenderer(runtime, textures, shaders, fonts);
+        overlay.Add(new PhysicsOverlay(runtime));
         var input = runtime.GetSystem<InputSystem>();
         if (options.ReplayPath is { } replayPath)
         {

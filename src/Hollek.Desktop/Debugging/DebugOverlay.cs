@@ -6,7 +6,8 @@ namespace Hollek.Desktop.Debugging;
 
 /// <summary>
 /// The F3 overlay: frames per second, the frame-time graph of the last seconds (a line at 60 fps),
-/// and whatever <see cref="IDebugLayer"/>s draw over the world. Drawn in screen pixels over the frame.
+/// and what its <see cref="IDebugLayer"/>s draw over the world (the physics: colliders, zones, the
+/// wanderer's velocity). Drawn in screen pixels over the frame.
 /// </summary>
 internal sealed class DebugOverlay
 {
