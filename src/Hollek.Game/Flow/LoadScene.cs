@@ -17,7 +17,8 @@ public sealed class LoadScene : Component
     public bool skipOnClick;
     public bool skipOnDoubleClick;
     private float elapsed;
-    private float doubleClickTimer;
+    // Summed in double: sixty float frame times of 1/60 s add up to just under a second, which would let presses a second apart count as a double click.
+    private double doubleClickTimer;
     private bool waitForSecondClick;
     private bool loading;
 

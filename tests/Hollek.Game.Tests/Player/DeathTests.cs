@@ -28,14 +28,8 @@ public sealed class DeathTests : GameTest
     {
         spawnPoints = Make<SpawnPointManager>("SpawnPoints");
         effect = Runtime.Spawn("death_effect")!.GetComponent<DeathEffect>()!;
-        hollek = Make("Hollek");
-        hollek.Layer = Layers.HOLLEK_HUMAN;
-        hollek.Transform.Position = Start;
-        body = hollek.AddComponent<Rigidbody>();
-        body.GravityScale = 0f;
-        var colliders = Make("Colliders", hollek.Transform);
-        colliders.Layer = Layers.HOLLEK_HUMAN;
-        colliders.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 1.35f);
+        hollek = MakeWanderer(Start);
+        body = hollek.GetComponent<Rigidbody>()!;
         death = hollek.AddComponent<HollekDeath>();
         HollekDeath.SubscribeAction(() => deaths++);
         Host.RunFrames(1);
@@ -43,22 +37,7 @@ public sealed class DeathTests : GameTest
 
     private bool EffectPlayed => effect.audioSource!.IsPlaying || effect.GetComponent<Animator>()!.IsInState("death");
 
-    /// <summary>A zone built whole before it comes up, as a scene load builds it.</summary>
-    private T Zone<T>(string name, Vector3 position, Action<T> configure) where T : Component, new()
-    {
-        var go = Make(name);
-        go.SetActive(false);
-        go.Transform.Position = position;
-        var box = go.AddComponent<BoxCollider>();
-        box.Size = new Vector2(2f, 3f);
-        box.IsTrigger = true;
-        var component = go.AddComponent<T>();
-        configure(component);
-        go.SetActive(true);
-        return component;
-    }
-
-    private SpawnPoint Checkpoint(int id, float x) => Zone<SpawnPoint>($"Checkpoint{id}", new Vector3(x, 0f, 0f), p => p.id = id);
+    private SpawnPoint Checkpoint(int id, float x) => MakeZone<SpawnPoint>($"Checkpoint{id}", new Vector3(x, 0f, 0f), p => p.id = id);
 
     private void MoveTo(Vector3 position)
     {
@@ -105,7 +84,7 @@ public sealed class DeathTests : GameTest
     [InlineData(false)]
     public void While_immune_neither_a_kill_zone_nor_a_direct_reap_kills_him(bool byTheZone)
     {
-        Zone<KillSpawn>("Hazard", InTheKillZone, _ => { });
+        MakeZone<KillSpawn>("Hazard", InTheKillZone);
         death.immuneToDeath = true;
         if (byTheZone) MoveTo(InTheKillZone);
         else death.Reap("HINT_PIT_1");
@@ -126,7 +105,7 @@ public sealed class DeathTests : GameTest
     public void A_kill_zone_runs_its_hints_in_cycles_after_its_silent_deaths()
     {
         var keys = new List<string> { "HINT_PIT_1", "HINT_PIT_2", "HINT_BRAMBLES" };
-        Zone<KillSpawn>("Pit", InTheKillZone, k =>
+        MakeZone<KillSpawn>("Pit", InTheKillZone, k =>
         {
             k.hintTexts = keys;
             k.killHintOffset = 2;
