@@ -133,6 +133,23 @@ public sealed class SceneFlowTests : GameTest
         Assert.Equal(("placed", 7), Saved());
     }
 
+    [Fact]
+    public void A_save_asked_for_in_the_frame_a_chapter_load_starts_writes_nothing()
+    {
+        Make<LevelLoader>("Loader");
+        var persistence = Make<DataPersistence>("Saves");
+        Make<SpawnPointManager>("SpawnPoints");
+        Make<HollekDeath>("Hollek").lastSpawnPoint = Make<SpawnPoint>("Checkpoint3");
+        InNextFrame(() =>
+        {
+            persistence.LoadGame(7, "placed");
+            persistence.SaveAll();
+        });
+        Assert.Equal("placed", ActiveScene);
+        Assert.Equal(new Vector3(5f, 2f, 0f), HollekMarker.Instance!.Transform.Position);
+        Assert.False(File.Exists(SavedGameFile));
+    }
+
     private (string?, int) Saved()
     {
         var data = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
