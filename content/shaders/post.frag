@@ -9,10 +9,25 @@ uniform vec4 _VignetteColor;
 uniform float _ToneMapping;    // 1 on, 0 off
 uniform float _Exposure;
 uniform vec2 _Resolution;      // pixels
+uniform float _Overlay;        // 1: draw only the vignette, blended over the picture (no copy)
 out vec4 finalColor;
+
+float vignette(vec2 uv)
+{
+    vec2 p = uv - 0.5;
+    p.x *= _Resolution.x / _Resolution.y;
+    float radius = mix(1.1, 0.1, clamp(_Vignette, 0.0, 1.0));
+    float soft = max(_Smoothness, 0.01);
+    return smoothstep(radius - soft, radius, length(p)) * clamp(_Vignette * 1.5, 0.0, 1.0) * _VignetteColor.a;
+}
 
 void main()
 {
+    if (_Overlay > 0.5)
+    {
+        finalColor = vec4(_VignetteColor.rgb, vignette(fragTexCoord));
+        return;
+    }
     vec3 rgb = texture(texture0, fragTexCoord).rgb;
     if (_ToneMapping > 0.5)
     {
@@ -20,10 +35,5 @@ void main()
         vec3 x = rgb * _Exposure;
         rgb = clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
     }
-    vec2 p = fragTexCoord - 0.5;
-    p.x *= _Resolution.x / _Resolution.y;
-    float radius = mix(1.1, 0.1, clamp(_Vignette, 0.0, 1.0));
-    float soft = max(_Smoothness, 0.01);
-    float shade = smoothstep(radius - soft, radius, length(p)) * clamp(_Vignette * 1.5, 0.0, 1.0);
-    finalColor = vec4(mix(rgb, _VignetteColor.rgb, shade * _VignetteColor.a), 1.0);
+    finalColor = vec4(mix(rgb, _VignetteColor.rgb, vignette(fragTexCoord)), 1.0);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Hollek.Desktop.Debugging;
 using Hollek.Desktop.Devices;
 using Hollek.Desktop.Rendering;
@@ -7,7 +8,6 @@ using Hollek.Engine.Audio;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Rendering;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hollek.Desktop;
@@ -49,6 +49,7 @@ internal sealed class DesktopHost : IDisposable
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);
         renderer = new SceneRenderer(runtime, textures, shaders, fonts);
+        overlay.Add(new PhysicsOverlay(runtime));
         var input = runtime.GetSystem<InputSystem>();
         if (options.ReplayPath is { } replayPath)
         {
@@ -87,8 +88,6 @@ internal sealed class DesktopHost : IDisposable
             window.FocusGained += ResumeForFocus;
         }
     }
-
-    public Runtime Runtime => runtime;
 
     /// <summary>Loads the start scene and runs frames until the end; the process exit code.</summary>
     public int Run()

@@ -7,30 +7,40 @@ mkdir -p "$out"
 command -v sox >/dev/null || { echo "sox is needed: apt-get install sox" >&2; exit 1; }
 
 # The step between the worlds: a rising shimmer over a soft low swell.
-sox -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.9 sine 220-880 fade q 0.05 0.9 0.5 vol 0.35
-sox -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.9 sine 330-1320 tremolo 18 60 fade q 0.1 0.9 0.6 vol 0.25
-sox -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.9 pinknoise fade q 0.2 0.9 0.5 lowpass 900 vol 0.2
-sox -m /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav -b 16 "$out/world_switch.wav" reverb 40 norm -3
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.9 sine 220-880 fade q 0.05 0.9 0.5 vol 0.35
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.9 sine 330-1320 tremolo 18 60 fade q 0.1 0.9 0.6 vol 0.25
+sox -R -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.9 pinknoise fade q 0.2 0.9 0.5 lowpass 900 vol 0.2
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav -b 16 "$out/world_switch.wav" reverb 40 norm -3
 
 # Back to the human world: the same, falling.
-sox -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.8 sine 880-220 fade q 0.02 0.8 0.5 vol 0.35
-sox -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.8 brownnoise fade q 0.05 0.8 0.5 lowpass 600 vol 0.25
-sox -m /tmp/hollek_a.wav /tmp/hollek_c.wav -b 16 "$out/world_return.wav" reverb 30 norm -3
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.8 sine 880-220 fade q 0.02 0.8 0.5 vol 0.35
+sox -R -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.8 brownnoise fade q 0.05 0.8 0.5 lowpass 600 vol 0.25
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_c.wav -b 16 "$out/world_return.wav" reverb 30 norm -3
 
 # Footsteps on forest ground: short filtered thumps, a little different each.
 for i in 0 1 2 3; do
   f=$((140 + i * 25))
-  sox -n -r 44100 -c 1 -b 16 "$out/step_forest_$i.wav" synth 0.12 brownnoise lowpass $((700 + i * 90)) \
+  sox -R -n -r 44100 -c 1 -b 16 "$out/step_forest_$i.wav" synth 0.12 brownnoise lowpass $((700 + i * 90)) \
     synth 0.12 sine amod $f fade q 0.005 0.12 0.09 norm -8
 done
 
 # The checkpoint flame catching: a breathy rise.
-sox -n -r 44100 -c 1 -b 16 "$out/checkpoint.wav" synth 1.2 pinknoise bandpass 1200 800 fade q 0.3 1.2 0.7 tremolo 9 40 norm -6
+sox -R -n -r 44100 -c 1 -b 16 "$out/checkpoint.wav" synth 1.2 pinknoise bandpass 1200 800 fade q 0.3 1.2 0.7 tremolo 9 40 norm -6
 
 # Death: a dull low knock with a fading hiss.
-sox -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.6 sine 90-40 fade q 0.005 0.6 0.5 vol 0.8
-sox -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.6 whitenoise vol 0.15 highpass 2000 fade q 0.01 0.6 0.55
-sox -m /tmp/hollek_a.wav /tmp/hollek_c.wav -b 16 "$out/death.wav" norm -3
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.6 sine 90-40 fade q 0.005 0.6 0.5 vol 0.8
+sox -R -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.6 whitenoise vol 0.15 highpass 2000 fade q 0.01 0.6 0.55
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_c.wav -b 16 "$out/death.wav" norm -3
+
+# The force field rising: a bright swell with a shimmer on top.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.5 sine 300-600 fade q 0.02 0.5 0.3 vol 0.4
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.5 sine 1200-1800 tremolo 30 50 fade q 0.05 0.5 0.35 vol 0.15
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/field_up.wav" reverb 30 norm -4
+
+# A blow on the field: a crackle and a thud.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.35 whitenoise vol 0.3 bandpass 2500 1500 fade q 0.002 0.35 0.3
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.35 sine 140-60 fade q 0.002 0.35 0.3 vol 0.8
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/field_hit.wav" norm -3
 
 rm -f /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav
 echo "sounds written to $out"

@@ -6,7 +6,8 @@ namespace Hollek.Desktop.Debugging;
 
 /// <summary>
 /// The F3 overlay: frames per second, the frame-time graph of the last seconds (a line at 60 fps),
-/// and whatever <see cref="IDebugLayer"/>s draw over the world. Drawn in screen pixels over the frame.
+/// and what its <see cref="IDebugLayer"/>s draw over the world (the physics: colliders, zones, the
+/// wanderer's velocity). Drawn in screen pixels over the frame.
 /// </summary>
 internal sealed class DebugOverlay
 {
@@ -33,8 +34,9 @@ internal sealed class DebugOverlay
     {
         if (!Visible) return;
         foreach (var layer in layers) layer.Draw(screenWidth, screenHeight);
+        // Bottom left, clear of the menus that sit at the top.
         var x = Margin;
-        var y = Margin;
+        var y = screenHeight - Margin - GraphHeight - 34;
         Raylib.DrawRectangle(x - 4, y - 4, GraphWidth + 8, GraphHeight + 42, new Color(0, 0, 0, 160));
         var average = frames.Average;
         var fps = average > 0f ? 1f / average : 0f;

@@ -11,6 +11,7 @@ namespace Hollek.Desktop.Devices;
 /// The keyboard, the first connected gamepad and the mouse, read from raylib once a frame. Mouse
 /// positions turn from raylib's pixels (y down) into the engine's (y up). In touch mode the mouse
 /// is no mouse: its left button is one finger on the screen, so the touch controls can be played.
+/// Enter held with Alt is the window's full-screen key and is not passed on.
 /// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
@@ -59,6 +60,12 @@ internal sealed class RaylibInputDevice : IInputDevice
         state.ScreenHeight = height;
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) state.SetKey(key, true);
+        // Alt+Enter switches the window to full screen; the game must not also take it as Enter.
+        if (state.IsKeyDown(Key.LeftAlt) || state.IsKeyDown(Key.RightAlt))
+        {
+            state.SetKey(Key.Enter, false);
+            state.SetKey(Key.KeypadEnter, false);
+        }
         PollGamepad(state);
         var mouse = Raylib.GetMousePosition();
         var position = new Vector2(mouse.X, height - mouse.Y);

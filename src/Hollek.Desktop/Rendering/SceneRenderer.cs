@@ -12,8 +12,6 @@ namespace Hollek.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private const float DepthRange = 10f;
-
     private readonly Runtime runtime;
     private readonly RenderTargetPool targets = new();
     private readonly ScreenEffects effects;
@@ -68,16 +66,18 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawToScreen(Camera camera, IReadOnlyList<Renderer> renderers, int width, int height)
     {
-        if (ScreenEffects.Wanted(camera, out var vignette, out var toneMapping))
+        ScreenEffects.Find(camera, out var vignette, out var toneMapping);
+        if (toneMapping is null)
         {
-            Raylib.BeginTextureMode(effects.Begin(width, height));
-            if (!camera.clearBackground) Raylib.ClearBackground(Color.Blank);
             DrawView(camera, renderers, width, height);
-            Raylib.EndTextureMode();
-            effects.Apply(vignette, toneMapping, width, height);
+            if (vignette is not null) effects.Overlay(vignette, width, height);
             return;
         }
+        Raylib.BeginTextureMode(effects.Begin(width, height));
+        if (!camera.clearBackground) Raylib.ClearBackground(Color.Blank);
         DrawView(camera, renderers, width, height);
+        Raylib.EndTextureMode();
+        effects.Apply(vignette, toneMapping, width, height);
     }
 
     private void DrawView(Camera camera, IReadOnlyList<Renderer> renderers, int width, int height)
@@ -85,21 +85,11 @@ internal sealed class SceneRenderer : IDisposable
         if (camera.clearBackground) Raylib.ClearBackground(Quads.ToRaylib(camera.backgroundColor));
         var min = camera.ViewMin;
         var max = min + camera.ViewSize;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(min.X, max.X, min.Y, max.Y, -DepthRange, DepthRange);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        Projection.World(min, max);
         // Flipped sprites and meshes of any winding face away; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
         world.Draw(renderers, new ViewRect(min, max), height / (camera.orthographicSize * 2f));
         Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Projection.Raylib2D(width, height);
     }
 }

@@ -46,14 +46,7 @@ internal sealed class UiDrawer
         var debug = runtime.FindSystem<DebugGui>();
         var debugItems = debug is { Enabled: true } ? debug.Items : null;
         if ((canvases is null || canvases.Count == 0) && (debugItems is null || debugItems.Count == 0)) return;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, 0, height, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
+        Projection.ScreenUp(width, height);
         Rlgl.DisableBackfaceCulling();
         if (canvases is not null)
             foreach (var canvas in canvases) DrawCanvas(canvas);
@@ -61,10 +54,7 @@ internal sealed class UiDrawer
             foreach (var item in debugItems) DrawDebugItem(item);
         state.Reset();
         Rlgl.EnableBackfaceCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.PopMatrix();
+        Projection.Raylib2D(width, height);
     }
 
     private void DrawCanvas(Canvas canvas)

@@ -36,6 +36,16 @@ public sealed class RandomSource
     /// <summary>An integer in [min, max); min when max is not above min.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);
 
+    /// <summary>A point inside the unit sphere, uniformly spread.</summary>
+    public Vector3 InsideUnitSphere()
+    {
+        while (true)
+        {
+            var p = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
+            if (p.LengthSquared() <= 1f) return p;
+        }
+    }
+
     /// <summary>A point inside the unit circle, uniformly spread.</summary>
     public Vector2 InsideUnitCircle()
     {

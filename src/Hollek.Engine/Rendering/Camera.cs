@@ -29,6 +29,9 @@ public sealed class Camera : Component
     /// <summary>Draw into this picture instead of the screen.</summary>
     public RenderTarget? targetTexture;
 
+    /// <summary>The pixel size the camera gives its target when enabled; (0, 0) leaves the target's size alone.</summary>
+    public Vector2 targetSize;
+
     [NotCopied] internal long enableSequence;
 
     /// <summary>Width over height of the view in use.</summary>
@@ -44,7 +47,11 @@ public sealed class Camera : Component
     /// <summary>The world point at the view's bottom-left corner.</summary>
     public Vector2 ViewMin => Transform.Position.XY() - ViewSize * 0.5f;
 
-    protected internal override void OnEnable() => Runtime.GetSystem<RenderRegistry>().Add(this);
+    protected internal override void OnEnable()
+    {
+        if (targetTexture is not null && targetSize.X >= 1f && targetSize.Y >= 1f) targetTexture.Resize((int)targetSize.X, (int)targetSize.Y);
+        Runtime.GetSystem<RenderRegistry>().Add(this);
+    }
 
     protected internal override void OnDisable() => Runtime.GetSystem<RenderRegistry>().Remove(this);
 

@@ -19,7 +19,13 @@ public sealed class SpriteRenderer : Renderer
             if (sprite is null) return new Bounds(Transform.Position, Vector3.Zero);
             var size = sprite.Size;
             var min = new Vector2(-sprite.Pivot.X * size.X, -sprite.Pivot.Y * size.Y);
-            return Bounds.Enclosing(Transform.LocalToWorld, min, min + size);
+            var max = min + size;
+            var m = Transform.LocalToWorld;
+            var a = Vector3.Transform(new Vector3(min.X, min.Y, 0), m);
+            var b = Vector3.Transform(new Vector3(max.X, min.Y, 0), m);
+            var c = Vector3.Transform(new Vector3(max.X, max.Y, 0), m);
+            var d = Vector3.Transform(new Vector3(min.X, max.Y, 0), m);
+            return Bounds.FromMinMax(Vector3.Min(Vector3.Min(a, b), Vector3.Min(c, d)), Vector3.Max(Vector3.Max(a, b), Vector3.Max(c, d)));
         }
     }
 }

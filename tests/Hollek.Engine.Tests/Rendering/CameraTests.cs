@@ -42,6 +42,19 @@ public sealed class CameraTests : RenderingTest
     }
 
     [Fact]
+    public void A_camera_with_a_target_size_gives_its_target_that_size_when_enabled()
+    {
+        var go = new GameObject(Runtime, "Mirror");
+        go.SetActive(false);
+        var camera = go.AddComponent<Camera>();
+        camera.targetTexture = Runtime.Content.Load<RenderTarget>("mirror");
+        camera.targetSize = new Vector2(256, 128);
+        go.SetActive(true);
+        Assert.Equal((256, 128), (camera.targetTexture!.Width, camera.targetTexture.Height));
+        Assert.Same(camera.targetTexture, Runtime.Content.Load<RenderTarget>("mirror"));
+    }
+
+    [Fact]
     public void The_main_camera_is_the_tagged_one_else_the_first_drawing_to_the_screen()
     {
         var mirror = MakeCamera("Mirror", Vector3.Zero);

@@ -9,7 +9,8 @@ namespace Hollek.Engine.Rendering.Effects;
 /// parameters into that copy at the end of every frame; disabled, the renderer gets its previous
 /// material back. Every effect has an <see cref="alpha"/> (0 hides the sprite, 1 shows it fully) and
 /// a <see cref="color"/>; each shader is content/shaders/NAME.frag and reads the parameters named
-/// in its class. The backend also gives every shader "_Time" (game seconds).
+/// in its class. The backend also gives every shader "_Time" (game seconds). A renderer shows one
+/// effect at a time: the one enabled last.
 /// </summary>
 public abstract class SpriteEffect : Component
 {

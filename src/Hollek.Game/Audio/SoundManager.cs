@@ -1,0 +1,55 @@
+using Hollek.Engine;
+using Hollek.Engine.Audio;
+using Hollek.Engine.Hosting;
+using Hollek.Engine.Mathematics;
+using Hollek.Game.Core;
+
+namespace Hollek.Game.Audio;
+
+/// <summary>
+/// The master volume over the mixer's "masterVolume" parameter: the options slider sets it, the
+/// loading screens mute and unmute it, and the chosen level carries over from scene to scene.
+/// </summary>
+public sealed class SoundManager : SingletonBehaviour<SoundManager>
+{
+    public const string VOLUME = AudioMixer.MasterVolume;
+    public const int MIN_VOL = -255555;
+    private const float MutedDecibels = -250000f;
+
+    public AudioMixer? masterMixer;
+    public float minVol = -40f;
+    public float maxVol;
+
+    /// <summary>The last master volume in decibels, kept for the whole run.</summary>
+    public static float currentVol
+    {
+        get => Volume.Current.Decibels;
+        set => Volume.Current.Decibels = value;
+    }
+
+    protected override void OnEnable() => Write(currentVol);
+
+    /// <summary>Sets the volume from a slider position in [0, 1]; 0 is silence.</summary>
+    public void SetVolume(float val)
+    {
+        currentVol = val == 0f ? MIN_VOL : Mathf.Lerp(minVol, maxVol, val);
+        Write(currentVol);
+    }
+
+    public void Mute() => Write(MutedDecibels);
+
+    public void Unmute() => Write(currentVol);
+
+    private void Write(float decibels) => (masterMixer ?? Runtime.GetSystem<AudioSystem>().Mixer).SetFloat(VOLUME, decibels);
+
+    /// <summary>The master volume shared by every scene's sound manager during the run.</summary>
+    public sealed class Volume(Runtime runtime) : IEngineSystem
+    {
+        public Runtime Runtime { get; } = runtime;
+
+        public float Decibels { get; set; }
+
+        public static Volume Current =>
+            (Runtime.Current ?? throw new InvalidOperationException("No runtime is current.")).GetSystem<Volume>();
+    }
+}

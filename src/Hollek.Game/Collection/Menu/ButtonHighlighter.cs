@@ -1,0 +1,33 @@
+using Hollek.Engine.Scenes;
+using Hollek.Engine.UI;
+
+namespace Hollek.Game.Collection.Menu;
+
+/// <summary>Gives its button the keyboard and gamepad focus when it appears (with <see cref="onEnable"/>), when the pointer enters it, and whenever nothing has the focus.</summary>
+public sealed class ButtonHighlighter : Component, IPointerEnterHandler
+{
+    public bool onEnable;
+
+    protected override void OnEnable()
+    {
+        if (onEnable) Highlight();
+    }
+
+    protected override void OnStart()
+    {
+        if (onEnable) Highlight();
+    }
+
+    protected override void OnFrame()
+    {
+        if (onEnable && Runtime.GetSystem<EventSystem>().Selected is null) Highlight();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData) => Highlight();
+
+    public void Highlight()
+    {
+        var events = Runtime.GetSystem<EventSystem>();
+        if (events.Selected != GameObject) events.SetSelected(GameObject);
+    }
+}

@@ -1,0 +1,154 @@
+using Hollek.Engine;
+using Hollek.Game.Collection;
+using Hollek.Game.Core;
+using Hollek.Game.Player.Death;
+using Hollek.Game.Player.Presentation;
+
+namespace Hollek.Game.Flow;
+
+/// <summary>
+/// Reads and writes the three save files and resumes play from them. Reaching a spawn point saves
+/// the scene and the furthest spawn point ever reached, then the collected set; Continue and the
+/// chapter buttons load a scene whose loaded action puts the wanderer at a spawn point behind the
+/// timed loading screen. While such a load is pending no save is written, from this scene or the next.
+/// </summary>
+public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
+{
+    public const string FILE_NAME = "/hollek_v3.save";
+    public const string COLLECTIBLE_FILE_NAME = "/hollek_collectibles_v3.save";
+    public const string OPTIONS_FILE_NAME = "/hollek_options_v3.save";
+
+    /// <summary>How long the timed loading screen hides the placing of the wanderer.</summary>
+    private const float FakeLoadSeconds = 8f;
+
+    public GameData gameData = new();
+    public CollectibleData collectibleData = new();
+    public int spawnId;
+
+    /// <summary>True from the start of a saved-game or chapter load until its loaded action has placed the wanderer.</summary>
+    public bool loading => PendingLoad.Current.LoadedAction is { } pending && pending == PendingLoad.Current.Placement;
+
+    private static SaveFiles Files
+    {
+        get
+        {
+            var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is current.");
+            return new SaveFiles(runtime.Data, runtime.Log);
+        }
+    }
+
+    public string GetPath() => Files.Path;
+
+    public bool SaveFileExists(string filename) => Files.Exists(filename);
+
+    public bool SaveDataExists() => SaveFileExists(FILE_NAME);
+
+    /// <summary>True when the game file holds a saved game that Continue can resume.</summary>
+    public bool SavedGameReadable() => SaveDataExists() && Files.Load<GameData>(FILE_NAME) is { sceneName: { Length: > 0 } };
+
+    public static bool SaveData<T>(string filename, T record) where T : class, ISaveRecord<T> => Files.Save(filename, record);
+
+    public T? LoadData<T>(string filename) where T : class, ISaveRecord<T> => Files.Load<T>(filename);
+
+    public void SaveAll()
+    {
+        if (loading) return;
+        if (SaveDataExists())
+        {
+            var stored = Files.Load<GameData>(FILE_NAME, out var unreadable);
+            if (unreadable && Files.KeepAside(FILE_NAME) is null)
+            {
+                // Writing now would replace the only copy of the furthest checkpoint with this one.
+                Log.Error("The game was not saved: the unreadable save file could not be kept aside");
+                return;
+            }
+            gameData = stored ?? new GameData();
+        }
+        gameData.sceneName = Runtime.Scenes.ActiveScene.Name;
+        var reached = HollekDeath.Instance?.lastSpawnPoint;
+        if (reached is not null && reached.id > gameData.spawnPointId) gameData.spawnPointId = reached.id;
+        if (!SaveData(FILE_NAME, gameData)) return;
+        SaveCollectibles();
+    }
+
+    public void SaveCollectibles()
+    {
+        collectibleData.collectibles = CollectibleManager.Instance?.GetCollected() ?? CollectibleManager.collected.ToArray();
+        SaveData(COLLECTIBLE_FILE_NAME, collectibleData);
+    }
+
+    public static void SaveCollectibles(CollectibleData data) => SaveData(COLLECTIBLE_FILE_NAME, data);
+
+    public static void SaveGameData(GameData data) => SaveData(FILE_NAME, data);
+
+    public GameData LoadGameData()
+    {
+        gameData = Files.Load<GameData>(FILE_NAME) ?? new GameData();
+        return gameData;
+    }
+
+    public void LoadCollectibles()
+    {
+        var record = Files.Load<CollectibleData>(COLLECTIBLE_FILE_NAME);
+        if (record is null) return;
+        collectibleData = record;
+        CollectibleManager.Instance?.SetCollected(record.collectibles);
+    }
+
+    public OptionsData LoadOptions() => Files.Load<OptionsData>(OPTIONS_FILE_NAME) ?? new OptionsData();
+
+    public void SaveOptions(OptionsData options) => SaveData(OPTIONS_FILE_NAME, options);
+
+    public static void DeleteSavedGame() => Files.Delete(FILE_NAME);
+
+    public static void DeleteCollectibles() => Files.Delete(COLLECTIBLE_FILE_NAME);
+
+    public static void DeleteOptions() => Files.Delete(OPTIONS_FILE_NAME);
+
+    /// <summary>Continue: loads the saved scene and puts the wanderer at the saved spawn point.</summary>
+    public void LoadGame()
+    {
+        LoadGameData();
+        if (string.IsNullOrEmpty(gameData.sceneName))
+        {
+            Log.Error("There is no saved game to continue");
+            return;
+        }
+        StartLoad(LoadSavedSpawn, gameData.sceneName);
+    }
+
+    /// <summary>A chapter start: loads the scene and puts the wanderer at spawn point <paramref name="spawnId"/>.</summary>
+    public void LoadGame(int spawnId, string sceneName)
+    {
+        this.spawnId = spawnId;
+        StartLoad(LoadSpawnId, sceneName);
+    }
+
+    public void StartLoad(Action action, string sceneName)
+    {
+        PendingLoad.Current.Placement = action;
+        var loader = LevelLoader.Instance;
+        if (loader is null)
+        {
+            Log.Error("No LevelLoader in the scene to load " + sceneName);
+            return;
+        }
+        loader.LoadLevel(sceneName, action);
+    }
+
+    public void LoadSavedSpawn() => InitializeLoadedScene(gameData.spawnPointId);
+
+    public void LoadSpawnId() => InitializeLoadedScene(spawnId);
+
+    /// <summary>Runs in the newly loaded scene: the timed loading screen starts and the wanderer (or the bird) goes to the spawn point.</summary>
+    public void InitializeLoadedScene(int spawnId)
+    {
+        PendingLoad.Current.Placement = null;
+        LevelLoaderUI.Instance?.StartFakeLoad(FakeLoadSeconds);
+        var point = SpawnPointManager.Instance?.GetSpawnPoint(spawnId);
+        var mover = HollekKarsController.Instance?.Transform ?? HollekMarker.Instance?.Transform;
+        if (point is null || mover is null) return;
+        mover.Position = point.SpawnPosition();
+        point.ExecuteLoadAction();
+    }
+}

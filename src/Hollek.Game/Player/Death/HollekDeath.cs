@@ -1,0 +1,68 @@
+using Hollek.Engine;
+using Hollek.Engine.Hosting;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
+using Hollek.Game.Player.Touch;
+
+namespace Hollek.Game.Player.Death;
+
+/// <summary>
+/// Death without lying dead: the wanderer is put back at once at the last spawn point he passed,
+/// everything that subscribed to his death resets itself, and the death effect plays with an
+/// optional hint. Play goes on from the spawn point at once.
+/// </summary>
+public sealed class HollekDeath : SingletonBehaviour<HollekDeath>
+{
+    public bool immuneToDeath;
+    public SpawnPoint? lastSpawnPoint;
+    public Transform? parentTransform;
+    private DeathEffect? deathEffect;
+    [NotCopied] private Action<Scene, Scene>? onSceneChanged;
+
+    /// <summary>What to call on every death; emptied by every scene change.</summary>
+    public static HashSet<Action> deathSubscribers => Subscribers.Current.Actions;
+
+    protected override void OnCreate()
+    {
+        deathEffect = DeathEffect.Instance;
+        onSceneChanged = CleanSubscribers;
+        Runtime.Scenes.ActiveSceneChanged += onSceneChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (onSceneChanged is not null) Runtime.Scenes.ActiveSceneChanged -= onSceneChanged;
+    }
+
+    public static void SubscribeAction(Action action) => deathSubscribers.Add(action);
+
+    public static void UnsubscribeAction(Action action) => deathSubscribers.Remove(action);
+
+    public void Reap() => Reap("");
+
+    public void Reap(string hintText)
+    {
+        if (immuneToDeath) return;
+        var moved = parentTransform ?? Transform;
+        moved.Position = lastSpawnPoint is not null ? lastSpawnPoint.SpawnPosition() : System.Numerics.Vector3.Zero;
+        var subscribersClone = deathSubscribers.ToArray();
+        foreach (var action in subscribersClone) action();
+        (deathEffect ??= DeathEffect.Instance)?.Play(hintText);
+        MobileInputHud.Instance?.DisableJoystick();
+    }
+
+    public void CleanSubscribers() => deathSubscribers.Clear();
+
+    public void CleanSubscribers(Scene previous, Scene next) => CleanSubscribers();
+
+    /// <summary>The death subscribers of one run.</summary>
+    public sealed class Subscribers(Runtime runtime) : IEngineSystem
+    {
+        public Runtime Runtime { get; } = runtime;
+
+        public HashSet<Action> Actions { get; } = new();
+
+        public static Subscribers Current =>
+            (Runtime.Current ?? throw new InvalidOperationException("No runtime is current.")).GetSystem<Subscribers>();
+    }
+}

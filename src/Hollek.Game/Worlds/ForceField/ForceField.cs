@@ -1,0 +1,57 @@
+using Hollek.Engine.Mathematics;
+using Hollek.Engine.Rendering.Effects;
+using Hollek.Game.Player;
+
+namespace Hollek.Game.Worlds;
+
+/// <summary>
+/// The shield's look in one world: a plasma-shield sprite that fades with its world. It may only
+/// grow brighter while the raise animation holds the controller's force-field flag up.
+/// </summary>
+public class ForceField : Incarnation
+{
+    protected PlasmaShieldEffect? plasmaShield;
+
+    protected override void StartUp()
+    {
+        plasmaShield = GetComponent<PlasmaShieldEffect>();
+        base.StartUp();
+        FieldRegistration();
+        DisablePlasmaShield();
+    }
+
+    /// <summary>Registers the shield with its world; the base belongs to none.</summary>
+    protected virtual void FieldRegistration()
+    {
+    }
+
+    public void DisablePlasmaShield()
+    {
+        if (plasmaShield is not null)
+        {
+            plasmaShield.alpha = 0f;
+            plasmaShield.Enabled = false;
+        }
+        if (sprite is not null) sprite.Enabled = false;
+    }
+
+    protected override Color GetColor() => new(0f, 0f, 0f, plasmaShield?.alpha ?? 0f);
+
+    protected override void SetColor(float alpha)
+    {
+        var current = plasmaShield?.alpha ?? 0f;
+        if (HollekController.Instance is { forceFieldEnabled: false } && alpha > current) return;
+        if (alpha <= 0f)
+        {
+            DisablePlasmaShield();
+            return;
+        }
+        if (plasmaShield is null) return;
+        if (!plasmaShield.Enabled && sprite is { Enabled: false })
+        {
+            plasmaShield.Enabled = true;
+            sprite.Enabled = true;
+        }
+        plasmaShield.alpha = alpha;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Hollek.Game.Worlds;
+
+/// <summary>The shield as the human world shows it.</summary>
+public sealed class ForceFieldHuman : ForceField
+{
+    protected override void FieldRegistration() => SpiritWorld.Instance?.RegisterHumanObject(this);
+}

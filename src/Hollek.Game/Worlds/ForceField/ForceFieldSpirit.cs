@@ -1,0 +1,7 @@
+namespace Hollek.Game.Worlds;
+
+/// <summary>The shield as the spirit world shows it.</summary>
+public sealed class ForceFieldSpirit : ForceField
+{
+    protected override void FieldRegistration() => SpiritWorld.Instance?.RegisterSpirit(this);
+}
