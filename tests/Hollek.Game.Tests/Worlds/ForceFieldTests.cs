@@ -32,7 +32,8 @@ public sealed class ForceFieldTests : GameTest
         sound.playOnEnable = false;
         sound.clip = Runtime.Content.Load<AudioClip>("field_up");
         controller.enableSound = sound;
-        Host.RunFrames(1);
+        // A press counts from changeWaitSec after the last toggle, and the scene's start counts as one.
+        Host.RunSeconds(0.2f);
     }
 
     private void PressAndRelease(float held = 0.05f)
@@ -91,6 +92,8 @@ public sealed class ForceFieldTests : GameTest
         var collision = hollek.AddComponent<ForceFieldCollision>();
         collision.controller = controller;
         collision.sounds.Add(hitSound);
+        collision.shakeIntencity = 0.1f;
+        collision.shakeDecay = 0.01f;
         var shakeObject = Make("Camera");
         var shake = shakeObject.AddComponent<CameraShake>();
         Host.RunFrames(1);
