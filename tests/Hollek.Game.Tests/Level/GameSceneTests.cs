@@ -71,5 +71,6 @@ public sealed class GameSceneTests : GameTest
         Assert.DoesNotContain(Host.Log.Lines(LogLevel.Error), e => !e.StartsWith("Can't localize"));
         var saved = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
         Assert.Equal(("game", 4), (saved.sceneName, saved.spawnPointId));
+        Assert.Superset(new HashSet<string> { "Collectible1", "Collectible2", "Collectible3", "Myth4", "Myth38" }, Hollek.Game.Collection.CollectibleManager.collected);
     }
 }
