@@ -50,7 +50,7 @@ public sealed class GameSceneTests : GameTest
         {
             var x = hollek.Transform.Position.X;
             // Into the spirit world past the ability zone (the boulder and the pit need it), out again past the bridge (the brambles need the human world).
-            if ((switches == 0 && x > 49) || (switches == 1 && x > 74.2f))
+            if ((switches == 0 && x > 49) || (switches == 1 && x > 71f))
             {
                 Host.Tap("SpiritWorld");
                 switches++;
