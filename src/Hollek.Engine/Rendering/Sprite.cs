@@ -49,6 +49,28 @@ public sealed class Sprite : ILoadableAsset<Sprite>
         return slash < 0 ? sheet.Frames.FirstOrDefault() : sheet.Find(name[(slash + 1)..]);
     }
 
+    /// <summary>
+    /// A whole PNG of the content folder as one sprite, pivot at its centre; null when the file is
+    /// missing, leaves the content folder or is not a PNG. Pictures that are not cut from a sheet
+    /// (the artifacts') are loaded so.
+    /// </summary>
+    public static Sprite? LoadImage(ContentStore content, string file, float pixelsPerUnit = 100f)
+    {
+        var path = content.FullPath(file);
+        if (path is null || !File.Exists(path)) return null;
+        Span<byte> header = stackalloc byte[24];
+        using (var stream = File.OpenRead(path))
+            if (stream.Read(header) < header.Length) return null;
+        // The PNG signature, then the IHDR chunk with the width and height, big-endian.
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!header[..8].SequenceEqual(signature)) return null;
+        var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
+        var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
+        if (width <= 0 || height <= 0) return null;
+        var name = Path.GetFileNameWithoutExtension(file);
+        return new Sprite(Path.GetDirectoryName(file)?.Replace('\\', '/') ?? "", name, file, new RectPixels(0, 0, width, height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+    }
+
     public override string ToString() => AssetName;
 }
 
