@@ -1,10 +1,8 @@
 using System.Numerics;
 using Hollek.Engine.Animation;
-using Hollek.Engine.Audio;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
-using Hollek.Game.Core;
 using Hollek.Game.Localization;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Tests.Support;
