@@ -86,7 +86,17 @@ public sealed class RoutineScheduler
             return false;
         }
         if (r.awaited is not null) return !r.awaited.IsRunning;
-        return r.wait is null || r.wait.IsOver(clock, r.waitState);
+        if (r.wait is null) return true;
+        try
+        {
+            return r.wait.IsOver(clock, r.waitState);
+        }
+        catch (Exception e)
+        {
+            // A wait condition is the routine's own code: its fault stops the routine, not the frame.
+            Fail(r, e);
+            return false;
+        }
     }
 
     /// <summary>Runs the routine up to its next wait, descending into nested routines as they come.</summary>
@@ -104,8 +114,7 @@ public sealed class RoutineScheduler
             }
             catch (Exception e)
             {
-                log.Error($"{r.Owner?.ToString() ?? "routine"}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-                r.Stop();
+                Fail(r, e);
                 return;
             }
             if (!r.IsRunning) return;
@@ -132,6 +141,12 @@ public sealed class RoutineScheduler
                     return;
             }
         }
+        r.Stop();
+    }
+
+    private void Fail(Routine r, Exception e)
+    {
+        log.Error($"{r.Owner?.ToString() ?? "routine"}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         r.Stop();
     }
 

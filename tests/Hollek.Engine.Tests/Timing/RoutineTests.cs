@@ -156,17 +156,23 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(10, ran);
     }
 
-    [Fact]
-    public void A_routine_that_throws_is_logged_and_stopped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_that_throws_is_logged_and_stopped_and_the_frame_goes_on(bool inItsWaitCondition)
     {
         IEnumerator Faulty()
         {
             yield return null;
-            throw new InvalidOperationException("broken routine");
+            if (!inItsWaitCondition) throw new InvalidOperationException("broken routine");
+            yield return Wait.Until(() => throw new InvalidOperationException("broken routine"));
         }
         var routine = Owner().StartRoutine(Faulty());
-        Host.RunFrames(2);
+        var later = new List<string>();
+        Owner().StartRoutine(Steps(later, null, null, null));
+        Host.RunFrames(3);
         Assert.False(routine.IsRunning);
         Assert.Contains(Host.Log.Lines(Diagnostics.LogLevel.Error), l => l.Contains("broken routine"));
+        Assert.Equal(new[] { "step0", "step1", "step2", "done" }, later);
     }
 }
