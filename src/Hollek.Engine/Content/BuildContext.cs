@@ -1,4 +1,5 @@
 using Hollek.Engine.Scenes;
+using YamlDotNet.RepresentationModel;
 
 namespace Hollek.Engine.Content;
 
@@ -34,4 +35,12 @@ internal sealed class BuildContext
 
     public void Error(string field, string message, int line = 0) =>
         Errors.Add(new ContentError(File, ObjectPath, field, message, line));
+
+    /// <summary>The text of a mapping's key; null, with the fault reported under <paramref name="field"/>, when the key is not a text.</summary>
+    public string? Key(YamlNode keyNode, string field)
+    {
+        if (keyNode is YamlScalarNode { Value: { } text }) return text;
+        Error(field, $"expected a text, found {YamlFiles.Describe(keyNode)}", YamlFiles.Line(keyNode));
+        return null;
+    }
 }

@@ -36,7 +36,7 @@ internal sealed class FieldBinder
     {
         foreach (var (keyNode, valueNode) in fields.Children)
         {
-            var key = YamlFiles.Key(keyNode);
+            if (context.Key(keyNode, component.GetType().Name) is not { } key) continue;
             var fieldName = $"{component.GetType().Name}.{key}";
             if (key == EnabledKey)
             {

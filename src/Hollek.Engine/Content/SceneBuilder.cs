@@ -58,7 +58,7 @@ internal sealed class SceneBuilder
         }
         foreach (var (keyNode, value) in root.Children)
         {
-            var key = YamlFiles.Key(keyNode);
+            if (context.Key(keyNode, "") is not { } key) continue;
             if (key != "objects")
             {
                 context.Error(key, "unknown scene key (a scene file holds \"objects\")", YamlFiles.Line(keyNode));
@@ -155,7 +155,7 @@ internal sealed class SceneBuilder
         context.ObjectPath = go.Path;
         foreach (var (keyNode, value) in mapping.Children)
         {
-            var key = YamlFiles.Key(keyNode);
+            if (context.Key(keyNode, "") is not { } key) continue;
             try
             {
                 switch (key)
@@ -252,8 +252,8 @@ internal sealed class SceneBuilder
     {
         foreach (var (keyNode, value) in overrides.Children)
         {
-            var key = YamlFiles.Key(keyNode);
             context.ObjectPath = root.Path;
+            if (context.Key(keyNode, "overrides") is not { } key) continue;
             var hash = key.IndexOf('#');
             if (hash < 0 && (key.StartsWith('.') || key.Contains('/')))
             {

@@ -136,6 +136,7 @@ public sealed class SceneReaderTests : EngineTest
     [InlineData("- ReaderProbe: { other: ../Missing }", "/A", "ReaderProbe.other", "leads to no object")]
     [InlineData("- ReaderProbe: { sibling: /B }", "/A", "ReaderProbe.sibling", "/B has no ReaderProbe")]
     [InlineData("- ReaderProbe: { tint: purple }", "/A", "ReaderProbe.tint", "expected a colour")]
+    [InlineData("- ReaderProbe: { [count]: 1 }", "/A", "ReaderProbe", "expected a text, found a list")]
     public void A_fault_names_file_object_and_field_and_the_rest_loads(string component, string path, string field, string message)
     {
         Content.Scene("first", $$"""
@@ -207,12 +208,24 @@ public sealed class SceneReaderTests : EngineTest
     [InlineData("template: loop", "nest more than")]
     [InlineData("name: X\n    overrides: { ReaderProbe: { count: 1 } }", "only to an object made from a template")]
     [InlineData("name: X\n    wings: 2", "unknown object key")]
+    [InlineData("name: X\n    [wings]: 2", "expected a text, found a list")]
+    [InlineData("template: plain\n    overrides: { [ReaderProbe]: { count: 1 } }", "expected a text, found a list")]
     public void Template_and_object_faults_are_reported(string objectYaml, string message)
     {
         Content.Template("loop", "template: loop\n");
+        Content.Template("plain", "name: Plain\ncomponents:\n  - ReaderProbe\n");
         Content.Scene("first", $"objects:\n  - {objectYaml}\n  - name: Survivor\n");
         Host.LoadScene("first");
         Assert.Contains(Errors, e => e.Contains(message));
+        Assert.NotNull(Runtime.FindGameObject("Survivor"));
+    }
+
+    [Fact]
+    public void A_scene_key_that_is_not_a_text_is_reported_and_the_objects_load()
+    {
+        Content.Scene("first", "[objects]: []\nobjects:\n  - name: Survivor\n");
+        Host.LoadScene("first");
+        Assert.Contains(Errors, e => e.Contains("scenes/first.yaml") && e.Contains("expected a text, found a list"));
         Assert.NotNull(Runtime.FindGameObject("Survivor"));
     }
 }
