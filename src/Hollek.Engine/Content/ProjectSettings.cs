@@ -72,9 +72,10 @@ public sealed class ProjectSettings
         }
         foreach (var (keyNode, value) in root.Children)
         {
-            var key = ((YamlScalarNode)keyNode).Value ?? "";
+            var key = "";
             try
             {
+                key = YamlFiles.Key(keyNode);
                 settings.Read(key, value);
             }
             catch (ContentException e)
@@ -96,8 +97,9 @@ public sealed class ProjectSettings
                 SortingLayers = YamlFiles.Sequence(value).Select(YamlFiles.Text).ToArray();
                 break;
             case "fixedStep":
-                FixedStep = YamlFiles.Float(value);
-                if (FixedStep <= 0f) throw new ContentException("the fixed step must be above 0");
+                var step = YamlFiles.Float(value);
+                if (step <= 0f) throw new ContentException("the fixed step must be above 0");
+                FixedStep = step;
                 break;
             case "maxPhysicsStepsPerFrame":
                 MaxPhysicsStepsPerFrame = Math.Max(1, YamlFiles.Int(value));

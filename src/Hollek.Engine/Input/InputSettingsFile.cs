@@ -41,14 +41,15 @@ internal static class InputSettingsFile
         }
         foreach (var (keyNode, value) in root.Children)
         {
-            var key = YamlFiles.Key(keyNode);
-            if (key != "axes")
-            {
-                errors.Add(new ContentError(FileName, "", key, "unknown key (input.yaml holds \"axes\")", YamlFiles.Line(keyNode)));
-                continue;
-            }
+            var key = "";
             try
             {
+                key = YamlFiles.Key(keyNode);
+                if (key != "axes")
+                {
+                    errors.Add(new ContentError(FileName, "", key, "unknown key (input.yaml holds \"axes\")", YamlFiles.Line(keyNode)));
+                    continue;
+                }
                 foreach (var (nameNode, axisNode) in YamlFiles.Mapping(value).Children)
                 {
                     var axis = ReadAxis(YamlFiles.Key(nameNode), axisNode, errors);
@@ -87,10 +88,11 @@ internal static class InputSettingsFile
         }
         foreach (var (keyNode, value) in mapping.Children)
         {
-            var key = YamlFiles.Key(keyNode);
-            var field = $"{name}.{key}";
+            var field = name;
             try
             {
+                var key = YamlFiles.Key(keyNode);
+                field = $"{name}.{key}";
                 switch (key)
                 {
                     case "positive": Controls(value, positive, field, errors); break;

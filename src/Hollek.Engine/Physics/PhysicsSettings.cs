@@ -40,9 +40,10 @@ public sealed class PhysicsSettings
         if (project.Section(SectionName) is not { } section) return settings;
         foreach (var (keyNode, value) in section.Children)
         {
-            var key = YamlFiles.Key(keyNode);
+            var key = "";
             try
             {
+                key = YamlFiles.Key(keyNode);
                 settings.Read(project, key, value, errors);
             }
             catch (ContentException e)
