@@ -59,7 +59,17 @@ public sealed class FontLibrary : IEngineSystem
             return;
         }
         if (!root.Children.TryGetValue(new YamlScalarNode("fonts"), out var fontsNode)) return;
-        var pending = YamlFiles.Mapping(fontsNode).Children.Select(kv => (Name: YamlFiles.Key(kv.Key), Node: kv.Value)).ToList();
+        if (fontsNode is not YamlMappingNode declared)
+        {
+            runtime.Log.Error(new ContentError(FileName, "", "fonts", $"expected a mapping, found {YamlFiles.Describe(fontsNode)}", YamlFiles.Line(fontsNode)).ToString());
+            return;
+        }
+        var pending = new List<(string Name, YamlNode Node)>();
+        foreach (var (key, node) in declared.Children)
+        {
+            if (key is YamlScalarNode { Value: { } fontName }) pending.Add((fontName, node));
+            else runtime.Log.Error(new ContentError(FileName, "", "fonts", $"expected a text, found {YamlFiles.Describe(key)}", YamlFiles.Line(key)).ToString());
+        }
         // "like:" may name a font declared further down, so read until no pass makes progress.
         while (pending.Count > 0)
         {

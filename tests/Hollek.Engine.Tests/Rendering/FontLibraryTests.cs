@@ -67,4 +67,16 @@ public sealed class FontLibraryTests : RenderingTest
         Assert.Contains(expected, error);
         Assert.DoesNotContain("a", library.Names);
     }
+
+    [Theory]
+    [InlineData("fonts: [a, b]\n", "expected a mapping, found a list")]
+    [InlineData("fonts:\n  [a]: { like: b }\n  default: { sources: [{ file: latin.ttf }] }\n", "expected a text, found a list")]
+    public void A_fonts_file_of_the_wrong_shape_is_reported_and_the_fonts_it_declares_well_stay(string yaml, string expected)
+    {
+        var library = Library(yaml);
+        var error = Assert.Single(Host.Log.Entries, e => e.Level == LogLevel.Error).Text;
+        Assert.StartsWith("fonts/fonts.yaml", error);
+        Assert.Contains(expected, error);
+        Assert.Equal(yaml.Contains("default") ? new[] { "default" } : Array.Empty<string>(), library.Names);
+    }
 }
