@@ -13,7 +13,7 @@ namespace Hollek.Engine.Rendering;
 /// frames:
 ///   idle_0: { rect: [0, 0, 64, 128] }
 ///   walk_0: { rect: [64, 0, 64, 128], pivot: [0.5, 0.1] }
-/// grid: { size: [64, 128], count: 8, prefix: walk_ }   # or frames cut from a grid
+/// grid: { size: [64, 128], count: 8, columns: 4, prefix: walk_ }   # or frames cut from a grid, row by row (default: one row)
 /// </code>
 /// </summary>
 public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
@@ -59,7 +59,9 @@ public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
             var grid = YamlFiles.Mapping(gridNode);
             var size = FieldBinder.Floats(Get(grid, "size") ?? throw new ContentException($"{file}: grid has no size", YamlFiles.Line(gridNode)), 2, 2);
             var count = Get(grid, "count") is { } c ? YamlFiles.Int(c) : 1;
-            var columns = Get(grid, "columns") is { } col ? YamlFiles.Int(col) : count;
+            if (count < 0) throw new ContentException($"{file}: grid count must not be below 0, found {count}", YamlFiles.Line(gridNode));
+            var columns = Get(grid, "columns") is { } col ? YamlFiles.Int(col) : Math.Max(count, 1);
+            if (columns < 1) throw new ContentException($"{file}: grid columns must be 1 or more, found {columns}", YamlFiles.Line(gridNode));
             var prefix = Get(grid, "prefix") is { } pre ? YamlFiles.Text(pre) : "";
             for (var i = 0; i < count; i++)
             {

@@ -1,0 +1,37 @@
+using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Rendering;
+
+namespace Hollek.Engine.Tests.Rendering;
+
+public sealed class SpriteSheetTests : RenderingTest
+{
+    [Theory]
+    [InlineData("pixelsPerUnit: 0\n", "pixelsPerUnit must be above 0")]
+    [InlineData("frames: { idle: { pivot: [0.5, 0] } }\n", "frame idle has no rect")]
+    [InlineData("grid: { size: [8, 8], count: 4, columns: 0 }\n", "columns must be 1 or more")]
+    [InlineData("grid: { size: [8, 8], count: -1 }\n", "count must not be below 0")]
+    public void A_faulty_sheet_names_the_scene_field_and_sheet_and_the_renderer_keeps_no_sprite(string yaml, string expected)
+    {
+        Content.Write("sprites/sheet.yaml", yaml)
+            .Scene("first", "objects:\n  - name: S\n    components:\n      - SpriteRenderer: { sprite: sheet }\n  - name: After\n");
+        Host.LoadScene("first");
+        var error = Assert.Single(Host.Log.Entries, e => e.Level == LogLevel.Error).Text;
+        Assert.Contains("scenes/first.yaml", error);
+        Assert.Contains("object /S", error);
+        Assert.Contains("SpriteRenderer.sprite", error);
+        Assert.Contains("sprites/sheet.yaml", error);
+        Assert.Contains(expected, error);
+        Assert.Null(Runtime.FindGameObject("S")!.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.NotNull(Runtime.FindGameObject("After"));
+    }
+
+    [Fact]
+    public void Grid_frames_are_cut_row_by_row()
+    {
+        Content.Write("sprites/sheet.yaml", "grid: { size: [8, 4], count: 5, columns: 2, prefix: walk_ }\n");
+        var sheet = Runtime.Content.Load<SpriteSheet>("sheet")!;
+        Assert.Equal(new[] { "walk_0", "walk_1", "walk_2", "walk_3", "walk_4" }, sheet.Frames.Select(f => f.Frame));
+        Assert.Equal(new RectPixels(8, 4, 8, 4), sheet.Find("walk_3")!.Rect);
+        Assert.Equal(new RectPixels(0, 8, 8, 4), sheet.Find("walk_4")!.Rect);
+    }
+}
