@@ -83,6 +83,11 @@ internal sealed class FieldBinder
         {
             context.Error(fieldName, e.Message, e.Line > 0 ? e.Line : YamlFiles.Line(node));
         }
+        catch (Exception e)
+        {
+            // An asset loader or a record's constructor failing in its own way is still this field's fault.
+            context.Error(fieldName, $"{e.GetType().Name}: {e.Message}", YamlFiles.Line(node));
+        }
     }
 
     /// <summary>Converts a node to a value of the given type and hands it to <paramref name="assign"/>, at once or, for references, after the scene is built.</summary>
@@ -174,7 +179,8 @@ internal sealed class FieldBinder
         if (type == typeof(Quaternion)) return Rotation(node);
         if (type == typeof(Color)) return ColorValue(node);
         if (type == typeof(LayerMask)) return LayerMaskValue(node, context.Runtime.Project);
-        if (typeof(Delegate).IsAssignableFrom(type) || type.IsInterface || type.IsAbstract || type.IsPointer)
+        if (typeof(Delegate).IsAssignableFrom(type) || type.IsInterface || type.IsAbstract || type.IsPointer ||
+            (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null))
             throw new ContentException($"a {type.Name} cannot be set from level data");
         return Record(node, type, owner, fieldName);
     }
@@ -183,7 +189,7 @@ internal sealed class FieldBinder
     private object Record(YamlNode node, Type type, GameObject owner, string fieldName)
     {
         var mapping = YamlFiles.Mapping(node);
-        var record = Activator.CreateInstance(type) ?? throw new ContentException($"{type.Name} cannot be created");
+        var record = Activator.CreateInstance(type)!;
         foreach (var (keyNode, valueNode) in mapping.Children)
         {
             var key = YamlFiles.Key(keyNode);

@@ -19,6 +19,12 @@ public sealed class ReaderStep
     public float pause;
 }
 
+/// <summary>A record level data cannot make: it has no constructor without arguments.</summary>
+public sealed class ReaderOdd(int x)
+{
+    public int x = x;
+}
+
 public sealed class ReaderProbe : Component
 {
     public bool flag;
@@ -42,6 +48,7 @@ public sealed class ReaderProbe : Component
     public ReaderProbe? sibling;
     public Component? anyComponent;
     public float? maybe;
+    public ReaderOdd? odd;
     [SerializeField] private int hidden;
     private int notSettable;
 
@@ -137,6 +144,7 @@ public sealed class SceneReaderTests : EngineTest
     [InlineData("- ReaderProbe: { sibling: /B }", "/A", "ReaderProbe.sibling", "/B has no ReaderProbe")]
     [InlineData("- ReaderProbe: { tint: purple }", "/A", "ReaderProbe.tint", "expected a colour")]
     [InlineData("- ReaderProbe: { [count]: 1 }", "/A", "ReaderProbe", "expected a text, found a list")]
+    [InlineData("- ReaderProbe: { odd: { x: 1 } }", "/A", "ReaderProbe.odd", "a ReaderOdd cannot be set from level data")]
     public void A_fault_names_file_object_and_field_and_the_rest_loads(string component, string path, string field, string message)
     {
         Content.Scene("first", $$"""
