@@ -155,7 +155,7 @@ public sealed class Runtime : IDisposable
 
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        foreach (var scene in Scenes.loaded)
             foreach (var root in scene.roots)
             {
                 var found = root.GetComponentInChildren<T>(includeInactive);
@@ -174,7 +174,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Appends every T of the loaded scenes (on active objects unless <paramref name="includeInactive"/>), disabled components included.</summary>
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        foreach (var scene in Scenes.loaded)
             foreach (var root in scene.roots)
                 root.GetComponentsInChildren(results, includeInactive);
     }
@@ -182,7 +182,7 @@ public sealed class Runtime : IDisposable
     /// <summary>The first active object of that name in the loaded scenes, depth first.</summary>
     public GameObject? FindGameObject(string name)
     {
-        foreach (var scene in Scenes.LoadedScenes)
+        foreach (var scene in Scenes.loaded)
             foreach (var root in scene.roots)
             {
                 var found = FindByName(root, name);
@@ -194,7 +194,7 @@ public sealed class Runtime : IDisposable
     public GameObject[] FindGameObjectsWithTag(string tag)
     {
         var list = new List<GameObject>();
-        foreach (var scene in Scenes.LoadedScenes)
+        foreach (var scene in Scenes.loaded)
             foreach (var root in scene.roots)
                 CollectTagged(root, tag, list);
         return list.ToArray();

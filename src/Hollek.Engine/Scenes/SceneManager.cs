@@ -23,8 +23,9 @@ public enum LoadSceneMode
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>The loaded scenes, for the runtime's searches: walked as a list, not through the interface, so a search allocates nothing.</summary>
+    internal readonly List<Scene> loaded = new();
     private readonly Runtime runtime;
-    private readonly List<Scene> loaded = new();
     private readonly List<SceneLoadOperation> pending = new();
 
     internal SceneManager(Runtime runtime)
