@@ -46,14 +46,15 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
     private bool grounded;
     private int move;
     private float elapsed;
-    private HashSet<string> tagHash = new();
+    private HashSet<string> tagHash = new(StringComparer.OrdinalIgnoreCase);
     [NotCopied] private PhysicsWorld? physics;
 
     public bool Grounded => grounded;
 
     protected override void OnStart()
     {
-        tagHash = collisionTags.Select(t => t.ToLowerInvariant()).ToHashSet();
+        // Tags match whatever their case; the comparer does it, so a contact in a physics step makes no lowered copy of a tag.
+        tagHash = new HashSet<string>(collisionTags, StringComparer.OrdinalIgnoreCase);
         rigidbody2D = GetComponent<Rigidbody>();
         physics = Runtime.GetSystem<PhysicsWorld>();
         HollekAnimationUtility.SetInteger(animators, FacingParameter, (int)Transform.LocalScale.X);
@@ -89,7 +90,7 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
 
     public void OnContactStay(Contact contact)
     {
-        if (!Enabled || !tagHash.Contains(contact.OtherObject.Tag.ToLowerInvariant())) return;
+        if (!Enabled || !tagHash.Contains(contact.OtherObject.Tag)) return;
         if (animators.Count > 0 && animators[0].IsInState(FallState))
             HollekAnimationUtility.SetTrigger(animators, ToIdleTrigger);
         grounded = true;
