@@ -8,6 +8,9 @@ public sealed class TextToUppercase : Component
 {
     public bool perpetual;
 
+    /// <summary>The text as this component last left it, already in capitals.</summary>
+    private string? shown;
+
     protected override void OnStart() => Upper();
 
     protected override void OnFrame()
@@ -19,7 +22,10 @@ public sealed class TextToUppercase : Component
     {
         var text = GetComponent<Text>();
         if (text is null) return;
+        // Only a text someone else wrote needs the copy; capitalising a Cyrillic text makes a new string even when nothing changes.
+        if (ReferenceEquals(text.text, shown)) return;
         var upper = text.text.ToUpperInvariant();
         if (upper != text.text) text.text = upper;
+        shown = text.text;
     }
 }
