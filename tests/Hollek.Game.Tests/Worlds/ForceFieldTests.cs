@@ -8,6 +8,7 @@ using Hollek.Game.Player;
 using Hollek.Game.Puzzles.Plates;
 using Hollek.Game.Tests.Support;
 using Hollek.Game.Worlds;
+using Hollek.Game.Worlds.ForceField;
 
 namespace Hollek.Game.Tests.Worlds;
 

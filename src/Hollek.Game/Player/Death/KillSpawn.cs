@@ -1,5 +1,6 @@
 using Hollek.Game.Core.Triggers;
 using Hollek.Game.Localization;
+using Hollek.Game.Worlds.ForceField;
 
 namespace Hollek.Game.Player.Death;
 
@@ -45,5 +46,5 @@ public class KillSpawn : TriggerBehaviour
         killCount++;
     }
 
-    private static bool ForceFieldIsUp() => Worlds.HollekForceFieldController.Instance is { ForceFieldActivated: true };
+    private static bool ForceFieldIsUp() => HollekForceFieldController.Instance is { ForceFieldActivated: true };
 }

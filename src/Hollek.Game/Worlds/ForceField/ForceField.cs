@@ -2,7 +2,7 @@ using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering.Effects;
 using Hollek.Game.Player;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>
 /// The shield's look in one world: a plasma-shield sprite that fades with its world. It may only

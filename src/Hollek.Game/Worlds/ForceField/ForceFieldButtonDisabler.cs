@@ -1,7 +1,7 @@
 using Hollek.Engine.Scenes;
 using Hollek.Game.Player;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>Hides a force-field hint once the player has held the field up long enough (and pressed up, if asked).</summary>
 public sealed class ForceFieldButtonDisabler : Component

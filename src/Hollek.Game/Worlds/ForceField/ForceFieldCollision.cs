@@ -5,7 +5,7 @@ using Hollek.Engine.Scenes;
 using Hollek.Game.Camera;
 using Hollek.Game.Core;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>The field's reaction to a hit: the hit animation, the field going down, a hit sound, sparks left where they were made, and a camera shake.</summary>
 public sealed class ForceFieldCollision : SingletonBehaviour<ForceFieldCollision>

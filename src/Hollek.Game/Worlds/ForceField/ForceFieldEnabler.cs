@@ -1,6 +1,6 @@
 using Hollek.Engine.Scenes;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>Makes the force field available from the start of the scene.</summary>
 public sealed class ForceFieldEnabler : Component

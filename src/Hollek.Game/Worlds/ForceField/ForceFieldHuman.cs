@@ -1,4 +1,4 @@
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>The shield as the human world shows it.</summary>
 public sealed class ForceFieldHuman : ForceField

@@ -1,4 +1,4 @@
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>The shield as the spirit world shows it.</summary>
 public sealed class ForceFieldSpirit : ForceField

@@ -7,7 +7,7 @@ using Hollek.Game.Player;
 using Hollek.Game.Player.Presentation;
 using Hollek.Game.Player.Touch;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>
 /// The force field: a press of the field button, released at least <see cref="changeWaitSec"/>

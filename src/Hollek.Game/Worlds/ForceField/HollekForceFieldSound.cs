@@ -1,7 +1,7 @@
 using Hollek.Engine.Audio;
 using Hollek.Engine.Scenes;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>The field's hum: it swells up to <see cref="maxVol"/> while playing and dies away when stopped. The field's animations call it.</summary>
 public sealed class HollekForceFieldSound : Component

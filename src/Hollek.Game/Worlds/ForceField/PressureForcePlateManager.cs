@@ -1,6 +1,6 @@
 using Hollek.Game.Puzzles.Plates;
 
-namespace Hollek.Game.Worlds;
+namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>Opens a door once exactly <see cref="requiredCount"/> plates are pressed; any release closes it again.</summary>
 public sealed class PressureForcePlateManager : PressurePlateAction
