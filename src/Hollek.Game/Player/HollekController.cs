@@ -53,8 +53,8 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
 
     protected override void OnStart()
     {
-        // Tags match whatever their case; the comparer does it, so a contact in a physics step makes no lowered copy of a tag.
-        tagHash = new HashSet<string>(collisionTags, StringComparer.OrdinalIgnoreCase);
+        // Tags match whatever their case: the set's comparer ignores it, so a contact in a physics step makes no lowered copy of a tag.
+        tagHash = new HashSet<string>(collisionTags.Select(t => t.ToLowerInvariant()), StringComparer.OrdinalIgnoreCase);
         rigidbody2D = GetComponent<Rigidbody>();
         physics = Runtime.GetSystem<PhysicsWorld>();
         HollekAnimationUtility.SetInteger(animators, FacingParameter, (int)Transform.LocalScale.X);

@@ -103,7 +103,7 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         holdElapsed = 0f;
     }
 
-    /// <summary>The form the active-scene-changed notification calls.</summary>
+    /// <summary>The same, in the form of an active-scene-changed handler (the run-wide hold walk answers that notification itself).</summary>
     public void ResetHold(Scene previous, Scene next) => ResetHold();
 
     /// <summary>Forgets a pending tap, keeping the hold walk.</summary>
