@@ -8,7 +8,7 @@ namespace Hollek.Engine.Content;
 /// that holds the field; a bare "Child/Grandchild" is read as "./Child/Grandchild". "path#Type"
 /// names a component of that type on the object.
 /// </summary>
-public static class References
+internal static class References
 {
     /// <summary>The object, transform or component the path leads to, converted to <paramref name="type"/>; null with <paramref name="problem"/> set when it leads nowhere.</summary>
     public static object? Resolve(GameObject from, string path, Type type, Scene scene, out string? problem)

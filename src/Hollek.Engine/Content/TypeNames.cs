@@ -8,7 +8,7 @@ namespace Hollek.Engine.Content;
 /// component types, across the engine and every loaded assembly that builds on it. Two classes
 /// with one short name are an error where that name is used, never a silent pick.
 /// </summary>
-public static class TypeNames
+internal static class TypeNames
 {
     private static readonly object Gate = new();
     private static readonly HashSet<Assembly> Scanned = new();
