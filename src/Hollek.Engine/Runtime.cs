@@ -112,9 +112,10 @@ public sealed class Runtime : IDisposable
 
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds: input, pointer events, as many fixed
-    /// physics steps as the scaled time asks (each: physics-step hooks, the physics stage, then
-    /// physics-step routines), starts, frame hooks, the animation stage, frame routines, end-of-frame
-    /// hooks and routines, the destroy queue, then pending scene loads and preference writes.
+    /// physics steps as the scaled time asks (each: starts, physics-step hooks, the physics stage,
+    /// then physics-step routines), starts, frame hooks, the animation stage, frame routines, starts,
+    /// end-of-frame hooks and routines, the end-of-frame stage, the destroy queue, then the actions
+    /// asked for the end of the frame, pending scene loads (and what they destroyed) and preference writes.
     /// </summary>
     public void Tick(float realDelta)
     {
