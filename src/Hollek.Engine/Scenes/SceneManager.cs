@@ -179,13 +179,18 @@ public sealed class SceneManager
 
     private void RaiseChanged(Scene old, Scene next)
     {
-        try
+        if (ActiveSceneChanged is not { } handlers) return;
+        // One by one: a handler that throws must not keep the others (run-wide state that resets itself) from hearing of the change.
+        foreach (var handler in handlers.GetInvocationList())
         {
-            ActiveSceneChanged?.Invoke(old, next);
-        }
-        catch (Exception e)
-        {
-            runtime.Log.Error($"active scene changed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            try
+            {
+                ((Action<Scene, Scene>)handler)(old, next);
+            }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"active scene changed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            }
         }
     }
 

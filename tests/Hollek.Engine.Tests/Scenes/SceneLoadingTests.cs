@@ -31,6 +31,20 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Equal(1, Runtime.Scenes.ActiveScene.BuildIndex);
     }
 
+    [Fact]
+    public void A_scene_change_handler_that_throws_is_logged_and_the_other_handlers_still_hear_of_the_change()
+    {
+        Host.LoadScene("first");
+        var heard = new List<string>();
+        Runtime.Scenes.ActiveSceneChanged += (_, _) => heard.Add("before");
+        Runtime.Scenes.ActiveSceneChanged += (_, _) => throw new InvalidOperationException("broken handler");
+        Runtime.Scenes.ActiveSceneChanged += (_, next) => heard.Add("after " + next.Name);
+        Host.LoadScene("second");
+        Assert.Equal(new[] { "before", "after second" }, heard);
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), l => l.Contains("broken handler"));
+        Assert.NotNull(Runtime.FindGameObject("Three"));
+    }
+
     /// <summary>Notes in the journal, when it is created, which recorders a search of the scenes finds.</summary>
     public sealed class SceneCensus : Component
     {
