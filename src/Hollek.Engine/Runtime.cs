@@ -78,6 +78,14 @@ public sealed class Runtime : IDisposable
     /// <summary>True from the start of <see cref="Tick"/> until it returns.</summary>
     public bool InFrame { get; private set; }
 
+    /// <summary>
+    /// Grows whenever a component joins an object, objects are switched on or off in the hierarchy,
+    /// or an object or component is destroyed. While it stays the same, a search of the loaded scenes
+    /// that found nothing would find nothing again, so code that remembers an absence (a service
+    /// the scene lacks) knows when to look again.
+    /// </summary>
+    public int HierarchyVersion => Lifecycle.Version;
+
     /// <summary>Set by <see cref="Quit"/>; the host ends its loop when it sees it.</summary>
     public bool QuitRequested { get; private set; }
 

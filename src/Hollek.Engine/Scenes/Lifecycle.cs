@@ -28,6 +28,9 @@ internal sealed class Lifecycle
 
     public int PendingDestroyCount => destroyQueue.Count;
 
+    /// <summary>Grows with every change that can make a search of the scenes find more or less: see <see cref="Runtime.HierarchyVersion"/>.</summary>
+    public int Version { get; private set; }
+
     public void RunPhysicsSteps() => physics.Run(CallPhysicsStep, reportHookError);
 
     public void RunFrameSteps() => frame.Run(CallFrame, reportHookError);
@@ -51,6 +54,7 @@ internal sealed class Lifecycle
     public Component Add(GameObject owner, Component c)
     {
         if (c.owner is not null) throw new InvalidOperationException($"{c} is already attached.");
+        Version++;
         c.owner = owner;
         c.hooks = ComponentHooks.For(c.GetType());
         owner.components.Add(c);
@@ -115,6 +119,7 @@ internal sealed class Lifecycle
     public void DestroyNow(GameObject go)
     {
         if (go.destroyed) return;
+        Version++;
         go.pendingDestroy = true;
         if (go.activeInHierarchy) Refresh(go, false);
         Collect(go, includeInactive: true);
@@ -136,6 +141,7 @@ internal sealed class Lifecycle
     private void DestroyNow(Component c)
     {
         if (c.destroyed || c.owner!.destroyed) return;
+        Version++;
         if (c.created && c.enabled && c.owner!.ActiveInHierarchy) Disable(c);
         if (c.created) Guard(c, static c => c.OnDestroy());
         Leave(c);
@@ -169,6 +175,7 @@ internal sealed class Lifecycle
 
     private void Switch(GameObject[] changed, bool active)
     {
+        Version++;
         foreach (var o in changed) o.activeInHierarchy = active;
         foreach (var o in changed)
         {

@@ -45,6 +45,31 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.NotNull(Runtime.FindGameObject("Three"));
     }
 
+    [Fact]
+    public void The_hierarchy_version_moves_whenever_a_search_could_find_more_or_less_and_not_otherwise()
+    {
+        Host.LoadScene("first");
+        var go = new GameObject(Runtime, "Probe");
+        int Moves(Action change)
+        {
+            var before = Runtime.HierarchyVersion;
+            change();
+            return Runtime.HierarchyVersion - before;
+        }
+        Assert.NotEqual(0, Moves(() => go.AddComponent<Recorder>()));
+        Assert.NotEqual(0, Moves(() => go.SetActive(false)));
+        Assert.NotEqual(0, Moves(() => go.SetActive(true)));
+        // Searches find disabled components too, and frames that change nothing change nothing.
+        Assert.Equal(0, Moves(() => go.GetComponent<Recorder>()!.Enabled = false));
+        Assert.Equal(0, Moves(() => Host.RunFrames(3)));
+        Assert.NotEqual(0, Moves(() =>
+        {
+            go.GetComponent<Recorder>()!.Destroy();
+            Host.RunFrames(1);
+        }));
+        Assert.NotEqual(0, Moves(() => Host.LoadScene("second")));
+    }
+
     /// <summary>Notes in the journal, when it is created, which recorders a search of the scenes finds.</summary>
     public sealed class SceneCensus : Component
     {
