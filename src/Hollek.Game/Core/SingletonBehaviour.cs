@@ -7,8 +7,9 @@ namespace Hollek.Game.Core;
 /// Base of every service component: <see cref="Instance"/> is the single live component of type T
 /// in the loaded scenes. It is looked up when the cache is empty (never filled, or the cached
 /// component destroyed with its scene) and never made on demand; a scene with two of them logs
-/// an error and raises <see cref="SingletonException"/> on the lookup that finds them.
-/// The cache belongs to the current runtime, so headless runs side by side never share services.
+/// an error and raises <see cref="SingletonException"/> on the lookup that finds them. A lookup
+/// that found none is not repeated until something in the scenes has changed that could change
+/// its answer. The cache belongs to the current runtime, so headless runs side by side never share services.
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component where T : SingletonBehaviour<T>
 {
@@ -24,8 +25,7 @@ public abstract class SingletonBehaviour<T> : Component where T : SingletonBehav
                 var runtime = Runtime.Current;
                 if (runtime is null) return null;
                 var services = runtime.GetSystem<ServiceCache>();
-                var cached = services.Get<T>();
-                if (cached is not null) return cached;
+                if (services.TryGet<T>(out var cached)) return cached;
                 var found = runtime.FindObjectOfType<T>();
                 services.Set(found);
                 if (found is not null && runtime.FindObjectsOfType<T>().Length > 1)

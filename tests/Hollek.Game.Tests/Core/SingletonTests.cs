@@ -16,6 +16,26 @@ public sealed class SingletonTests : GameTest
     }
 
     [Fact]
+    public void An_absent_service_is_found_as_soon_as_its_object_is_switched_on_or_made()
+    {
+        var later = Make("Later");
+        later.SetActive(false);
+        var marker = later.AddComponent<SpaceMarker>();
+        Assert.Null(SpaceMarker.Instance);
+        Host.RunFrames(2);
+        Assert.Null(SpaceMarker.Instance);
+        later.SetActive(true);
+        Assert.Same(marker, SpaceMarker.Instance);
+        marker.GameObject.Destroy();
+        Host.RunFrames(1);
+        Assert.Null(SpaceMarker.Instance);
+        var carrier = Make("Carrier");
+        Assert.Null(SpaceMarker.Instance);
+        var made = carrier.AddComponent<SpaceMarker>();
+        Assert.Same(made, SpaceMarker.Instance);
+    }
+
+    [Fact]
     public void Two_services_log_and_raise_on_the_first_lookup_only_then_the_first_found_is_kept()
     {
         var first = Make<SpaceMarker>("First");
