@@ -1,0 +1,38 @@
+using Hollek.Engine.Hosting;
+
+namespace Hollek.Engine.Rendering;
+
+/// <summary>
+/// What the game asks of the screen: how the window takes it (<see cref="Mode"/>, kept in the
+/// preference "display.windowMode") and whether the mouse cursor shows. The desktop host applies
+/// both every frame, so a choice made in a menu takes effect at once, and sets <see cref="Mode"/>
+/// itself when the player switches with the window's own keys. Headless nothing is applied.
+/// </summary>
+public sealed class Display : IEngineSystem
+{
+    public const string ModePreference = "display.windowMode";
+
+    private readonly Runtime runtime;
+    private WindowMode mode;
+
+    public Display(Runtime runtime)
+    {
+        this.runtime = runtime;
+        mode = Enum.TryParse<WindowMode>(runtime.Preferences.GetString(ModePreference), out var stored) && Enum.IsDefined(stored)
+            ? stored
+            : WindowMode.Windowed;
+    }
+
+    public WindowMode Mode
+    {
+        get => mode;
+        set
+        {
+            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such window mode");
+            mode = value;
+            runtime.Preferences.SetString(ModePreference, value.ToString());
+        }
+    }
+
+    public bool CursorVisible { get; set; } = true;
+}
