@@ -34,7 +34,7 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
     [NotCopied] private Animator? animator;
     private float elapsed;
     private bool pressed;
-    private bool heldBefore;
+    private bool raisedThisHold;
 
     public event EnableForceFieldAction? OnEnableForceField;
 
@@ -72,7 +72,6 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
         var held = InputManager.ForceFieldPressed();
         if (Runtime.GetSystem<GameSettings>().ForceFieldMode == ForceFieldMode.Hold) FollowHeldButton(held);
         else ToggleOnRelease(held);
-        heldBefore = held;
         elapsed += Time.DeltaTime;
     }
 
@@ -118,15 +117,17 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
     private void FollowHeldButton(bool held)
     {
         pressed = false;
-        if (held && !heldBefore && !ForceFieldEnabled() && elapsed >= changeWaitSec)
+        if (!held)
         {
-            EnableForceField();
-            elapsed = 0f;
-        }
-        else if (!held && ForceFieldEnabled())
-        {
+            raisedThisHold = false;
+            if (!ForceFieldEnabled()) return;
             DisableForceField();
             elapsed = 0f;
+            return;
         }
+        if (raisedThisHold || ForceFieldEnabled() || elapsed < changeWaitSec) return;
+        EnableForceField();
+        raisedThisHold = true;
+        elapsed = 0f;
     }
 }
