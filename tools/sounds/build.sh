@@ -42,5 +42,15 @@ sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.35 whitenoise vol 0.3 bandpass
 sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.35 sine 140-60 fade q 0.002 0.35 0.3 vol 0.8
 sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/field_hit.wav" norm -3
 
+# Something found: two bright bell tones.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.9 pluck 880 fade q 0.002 0.9 0.8 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.9 pluck 1320 fade q 0.002 0.9 0.8 vol 0.4 pad 0.12
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/collect.wav" reverb 50 norm -4
+
+# A secret place: a low breath and a soft chime.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 1.4 pinknoise lowpass 500 fade q 0.3 1.4 0.8 vol 0.3
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 1.4 sine 660 fade q 0.01 1.4 1.2 vol 0.25 pad 0.3
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/secret.wav" reverb 60 norm -5
+
 rm -f /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav
 echo "sounds written to $out"

@@ -15,8 +15,10 @@ namespace Hollek.Engine.Content;
 /// <item><c>child/path#TypeName: {fields}</c> sets fields of a component of a descendant;</item>
 /// <item><c>./child/path: {object keys}</c> changes a descendant as if its own keys were written there.</item>
 /// </list>
-/// Objects are built switched off and come up together once every reference is resolved, in file
-/// order: each object's components are created and enabled before the next object's.
+/// Objects are built switched off and come up together once every reference is resolved: all of
+/// them are active before the first hook runs (so a hook finds objects whose own hooks have not
+/// run yet), and the hooks run in file order, each object's components created and enabled before
+/// the next object's.
 /// </summary>
 internal sealed class SceneBuilder
 {
@@ -79,16 +81,12 @@ internal sealed class SceneBuilder
         return go;
     }
 
-    /// <summary>Resolves the references and brings the built roots up, in order.</summary>
+    /// <summary>Resolves the references and brings the built roots up together, in order.</summary>
     public void Finish()
     {
         foreach (var reference in context.References) Resolve(reference);
-        foreach (var (root, active) in roots)
-        {
-            if (!root.IsAlive) continue;
-            root.activeSelf = false;
-            root.SetActive(active);
-        }
+        foreach (var (root, active) in roots) root.activeSelf = active;
+        context.Runtime.Lifecycle.BringUpTogether(roots.Select(r => r.Root));
     }
 
     private GameObject? BuildObject(YamlNode node, Transform? parent, int depth)

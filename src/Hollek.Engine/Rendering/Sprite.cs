@@ -10,9 +10,6 @@ namespace Hollek.Engine.Rendering;
 /// </summary>
 public sealed class Sprite : ILoadableAsset<Sprite>
 {
-    /// <summary>A PNG's signature, then its first chunk's length and type, then the picture's width and height.</summary>
-    private const int PngHeaderLength = 24;
-
     public Sprite(string sheet, string frame, string texture, RectPixels rect, Vector2 pivot, float pixelsPerUnit)
     {
         Sheet = sheet;
@@ -53,28 +50,28 @@ public sealed class Sprite : ILoadableAsset<Sprite>
     }
 
     /// <summary>
-    /// A whole PNG of the content folder as one centred sprite at <paramref name="pixelsPerUnit"/>,
-    /// named by its folder and file name ("Collectibles/collectible_07" for
-    /// "Collectibles/collectible_07.png"); null when the file is missing, lies outside the content
-    /// folder or is not a PNG.
+    /// A whole PNG of the content folder as one sprite, pivot at its centre; null when the file is
+    /// missing, leaves the content folder or is not a PNG. Pictures that are not cut from a sheet
+    /// (the artifacts') are loaded so.
     /// </summary>
-    public static Sprite? LoadPicture(ContentStore content, string file, float pixelsPerUnit = 100f)
+    public static Sprite? LoadImage(ContentStore content, string file, float pixelsPerUnit = 100f)
     {
-        if (content.FullPath(file) is not { } path || !File.Exists(path)) return null;
-        Span<byte> header = stackalloc byte[PngHeaderLength];
+        var path = content.FullPath(file);
+        if (path is null || !File.Exists(path)) return null;
+        Span<byte> header = stackalloc byte[24];
         using (var stream = File.OpenRead(path))
-            if (stream.ReadAtLeast(header, PngHeaderLength, throwOnEndOfStream: false) < PngHeaderLength) return null;
-        if (!header[..8].SequenceEqual(PngSignature) || !header[12..16].SequenceEqual("IHDR"u8)) return null;
+            if (stream.Read(header) < header.Length) return null;
+        // The PNG signature, then the IHDR chunk with the width and height, big-endian.
+        ReadOnlySpan<byte> signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+        if (!header[..8].SequenceEqual(signature)) return null;
         var width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
         var height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
         if (width <= 0 || height <= 0) return null;
-        var folder = Path.GetDirectoryName(file)?.Replace('\\', '/') ?? "";
-        return new Sprite(folder, Path.GetFileNameWithoutExtension(file), file, new RectPixels(0, 0, width, height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+        var name = Path.GetFileNameWithoutExtension(file);
+        return new Sprite(Path.GetDirectoryName(file)?.Replace('\\', '/') ?? "", name, file, new RectPixels(0, 0, width, height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
     }
 
     public override string ToString() => AssetName;
-
-    private static ReadOnlySpan<byte> PngSignature => [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 }
 
 /// <summary>A pixel rectangle of a texture: x and y of the top-left corner, width and height.</summary>

@@ -142,12 +142,33 @@ internal sealed class Lifecycle
         c.owner!.components.Remove(c);
     }
 
+    /// <summary>
+    /// Brings newly built root objects up together: every object among them that is switched on is
+    /// active in the hierarchy before the first hook runs, so that an early object's hooks find the
+    /// later objects (not yet created); the hooks then run in order, object by object.
+    /// </summary>
+    public void BringUpTogether(IEnumerable<GameObject> roots)
+    {
+        var coming = new List<GameObject>();
+        foreach (var root in roots)
+        {
+            if (root.destroyed || !root.activeSelf || root.activeInHierarchy) continue;
+            Collect(root, includeInactive: false);
+            coming.AddRange(subtree);
+        }
+        Switch(coming.ToArray(), active: true);
+    }
+
     /// <summary>Sets the object's subtree active or inactive in the hierarchy and runs the hooks that follow.</summary>
     private void Refresh(GameObject go, bool active)
     {
         if (go.activeInHierarchy == active) return;
         Collect(go, includeInactive: false);
-        var changed = subtree.ToArray();
+        Switch(subtree.ToArray(), active);
+    }
+
+    private void Switch(GameObject[] changed, bool active)
+    {
         foreach (var o in changed) o.activeInHierarchy = active;
         foreach (var o in changed)
         {

@@ -1,5 +1,6 @@
 using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
 
 namespace Hollek.Game.Flow;
 
@@ -9,16 +10,13 @@ namespace Hollek.Game.Flow;
 /// </summary>
 public sealed class LoadScene : Component
 {
-    private const float SecondClickWindow = 1f;
-
     public string sceneName = "";
     public bool delay;
     public float time;
     public bool skipOnClick;
     public bool skipOnDoubleClick;
     private float elapsed;
-    private float doubleClickTimer;
-    private bool waitForSecondClick;
+    private readonly SkipClicks clicks = new();
     private bool loading;
 
     protected override void OnFrame()
@@ -26,24 +24,7 @@ public sealed class LoadScene : Component
         if (loading) return;
         elapsed += Time.DeltaTime;
         var input = Runtime.GetSystem<InputSystem>();
-        var skip = false;
-        if (skipOnClick || skipOnDoubleClick)
-        {
-            if (waitForSecondClick)
-            {
-                doubleClickTimer += Time.DeltaTime;
-                if (doubleClickTimer >= SecondClickWindow) waitForSecondClick = false;
-            }
-            if (input.PointerPressedThisFrame)
-            {
-                if (skipOnClick || waitForSecondClick) skip = true;
-                else
-                {
-                    waitForSecondClick = true;
-                    doubleClickTimer = 0f;
-                }
-            }
-        }
+        var skip = clicks.Update(Time.DeltaTime, input.PointerPressedThisFrame, skipOnClick, skipOnDoubleClick);
         if (!delay || elapsed >= time || skip || input.GetKey(Key.Escape))
         {
             // Once asked for, never again: a scene that cannot be found would otherwise be reported every frame.

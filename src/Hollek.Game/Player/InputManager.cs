@@ -31,7 +31,6 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     private bool resetFlag;
     private bool disabledControls;
     [NotCopied] private InputSystem? input;
-    [NotCopied] private Action<Scene, Scene>? onSceneChanged;
 
     /// <summary>The hold-walk direction: 0 none, 1 right, −1 left; shared by every reader.</summary>
     public static int hold
@@ -54,8 +53,8 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     protected override void OnCreate()
     {
         input = Runtime.GetSystem<InputSystem>();
-        onSceneChanged = ResetHold;
-        Runtime.Scenes.ActiveSceneChanged += onSceneChanged;
+        // Makes the run-wide hold walk, which ends itself at every scene change.
+        _ = HoldWalk.Current;
     }
 
     protected override void OnFrame()
@@ -90,11 +89,6 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         }
         if (HorizontalAxisSnapped() != hold && axis != 0f && hold != 0) ResetHold();
         prevDir = HorizontalAxisSnapped();
-    }
-
-    protected override void OnDisable()
-    {
-        if (onSceneChanged is not null) Runtime.Scenes.ActiveSceneChanged -= onSceneChanged;
     }
 
     public void DisableControls() => DisabledControls = true;

@@ -31,6 +31,21 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.Equal(1, Runtime.Scenes.ActiveScene.BuildIndex);
     }
 
+    /// <summary>Notes in the journal, when it is created, which recorders a search of the scenes finds.</summary>
+    public sealed class SceneCensus : Component
+    {
+        protected internal override void OnCreate() =>
+            Recorder.JournalOf(Runtime).Add("census: " + string.Join(",", Runtime.FindObjectsOfType<Recorder>().Select(r => r.GameObject.Name)));
+    }
+
+    [Fact]
+    public void An_early_object_of_a_new_scene_finds_the_later_ones_before_their_own_hooks_run()
+    {
+        Content.Scene("census", "objects:\n  - name: Census\n    components: [SceneCensus]\n  - name: Two\n    components: [{ Recorder: { label: two } }]\n  - name: Off\n    active: false\n    components: [{ Recorder: { label: off } }]\n");
+        Host.LoadScene("census");
+        Assert.Equal(new[] { "census: Two", "two:Create", "two:Enable" }, Journal);
+    }
+
     [Fact]
     public void A_load_asked_for_during_a_frame_happens_after_that_frames_destroy_queue()
     {

@@ -50,7 +50,7 @@ public sealed class GameSceneTests : GameTest
         {
             var x = hollek.Transform.Position.X;
             // Into the spirit world past the ability zone (the boulder and the pit need it), out again past the bridge (the brambles need the human world).
-            if ((switches == 0 && x > 49) || (switches == 1 && x > 74.2f))
+            if ((switches == 0 && x > 49) || (switches == 1 && x > 71f))
             {
                 Host.Tap("SpiritWorld");
                 switches++;
@@ -71,5 +71,6 @@ public sealed class GameSceneTests : GameTest
         Assert.DoesNotContain(Host.Log.Lines(LogLevel.Error), e => !e.StartsWith("Can't localize"));
         var saved = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
         Assert.Equal(("game", 4), (saved.sceneName, saved.spawnPointId));
+        Assert.Superset(new HashSet<string> { "Collectible1", "Collectible2", "Collectible3", "Myth4", "Myth38" }, Hollek.Game.Collection.CollectibleManager.collected);
     }
 }

@@ -1,15 +1,18 @@
+using System.Numerics;
 using Hollek.Engine;
 using Hollek.Engine.Hosting;
+using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
 
 namespace Hollek.Game.Tests.Support;
 
-/// <summary>Base of the gameplay tests: a headless host over the game's own content folder.</summary>
+/// <summary>Base of the gameplay tests: a headless host over the game's own content folder, or over a throw-away one.</summary>
 public abstract class GameTest : IDisposable
 {
-    protected GameTest()
+    protected GameTest(string? contentRoot = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(contentRoot);
     }
 
     protected HeadlessHost Host { get; }
@@ -20,6 +23,46 @@ public abstract class GameTest : IDisposable
 
     protected T Make<T>(string name, Transform? parent = null) where T : Component, new() =>
         Make(name, parent).AddComponent<T>();
+
+    /// <summary>The wanderer as the zones see him: a body without gravity on the human-world layer with his main box collider.</summary>
+    protected GameObject MakeWanderer(Vector3 position)
+    {
+        var hollek = Make("Hollek");
+        hollek.Layer = Layers.HOLLEK_HUMAN;
+        hollek.Transform.Position = position;
+        hollek.AddComponent<Rigidbody>().GravityScale = 0f;
+        var colliders = Make("Colliders", hollek.Transform);
+        colliders.Layer = Layers.HOLLEK_HUMAN;
+        colliders.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 1.35f);
+        return hollek;
+    }
+
+    /// <summary>A 2 × 3 m zone built whole before it comes up, as a scene load builds it.</summary>
+    protected T MakeZone<T>(string name, Vector3 position, Action<T>? configure = null) where T : Component, new()
+    {
+        var go = Make(name);
+        go.SetActive(false);
+        go.Transform.Position = position;
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = new Vector2(2f, 3f);
+        box.IsTrigger = true;
+        var component = go.AddComponent<T>();
+        configure?.Invoke(component);
+        go.SetActive(true);
+        return component;
+    }
+
+    /// <summary>Runs <paramref name="action"/> inside the next frame, where scene loads wait for the end of the frame.</summary>
+    protected void InNextFrame(Action action)
+    {
+        var hook = Make<FrameHook>("FrameHook");
+        hook.onFrame = () =>
+        {
+            hook.onFrame = null;
+            action();
+        };
+        Host.RunFrames(1);
+    }
 
     public virtual void Dispose()
     {

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Hollek.Engine.Audio;
+using Hollek.Engine.Physics;
 using Hollek.Game.Core;
 using Hollek.Game.Player;
 using Hollek.Game.Tests.Support;
@@ -17,14 +19,39 @@ public sealed class SpiritWorldSwitchTests : GameTest
         Make<InputManager>("Input");
         var hollek = Make("Hollek");
         hollek.Layer = Layers.HOLLEK_HUMAN;
+        hollek.Transform.Position = Outside;
+        hollek.AddComponent<Rigidbody>().IsKinematic = true;
         colliders = Make("Colliders", hollek.Transform);
         colliders.Layer = Layers.HOLLEK_HUMAN;
         colliders.AddComponent<HollekColliders>();
+        colliders.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 1.35f);
         world = hollek.AddComponent<HollekSpiritWorld>();
         world.exitDelta = 2f;
         world.audioOnWorldChange = hollek.AddComponent<AudioSource>();
         world.SubscribeToSpiritWorld(() => heard.Add($"enter {world.inSpiritWorld}"), () => heard.Add($"exit {world.inSpiritWorld}"));
         Host.RunFrames(1);
+    }
+
+    private static readonly Vector3 Outside = new(-10f, 0f, 0f);
+
+    /// <summary>A zone of the given kind around the origin, where <see cref="WalkIn"/> puts the wanderer.</summary>
+    private void Zone<T>() where T : Engine.Scenes.Component, new()
+    {
+        var zone = Make("Zone");
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector2(2f, 2f);
+        box.IsTrigger = true;
+        zone.AddComponent<T>();
+    }
+
+    private void WalkIn() => MoveTo(Vector3.Zero);
+
+    private void WalkOut() => MoveTo(Outside);
+
+    private void MoveTo(Vector3 position)
+    {
+        world.Transform.Position = position;
+        Host.RunFrames(2);
     }
 
     private void PressFor(float seconds)
@@ -95,5 +122,64 @@ public sealed class SpiritWorldSwitchTests : GameTest
         world.ExitSpiritWorld();
         Host.RunFrames(1);
         Assert.True(gone == null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_an_only_human_zone_while_the_button_is_held_sends_him_home_at_once_and_drops_the_press(bool fromTheSpiritWorld)
+    {
+        Zone<OnlyHumanZone>();
+        if (fromTheSpiritWorld) world.EnterSpiritWorld();
+        heard.Clear();
+        Host.RunSeconds(2f);
+        Host.Hold("SpiritWorld");
+        Host.RunFrames(2);
+        WalkIn();
+        Assert.False(world.inSpiritWorld);
+        Assert.Equal(fromTheSpiritWorld ? new[] { "exit False" } : Array.Empty<string>(), heard);
+        Host.Release("SpiritWorld");
+        Host.RunSeconds(1f);
+        Assert.False(world.inSpiritWorld);
+        Assert.False(world.CanEnter);
+        Assert.Equal(fromTheSpiritWorld ? new[] { "exit False" } : Array.Empty<string>(), heard);
+    }
+
+    [Fact]
+    public void Leaving_an_only_human_zone_opens_the_gate_even_if_it_was_closed_before_he_entered()
+    {
+        Zone<OnlyHumanZone>();
+        world.CanEnter = false;
+        WalkIn();
+        WalkOut();
+        Assert.True(world.CanEnter);
+        Host.RunSeconds(2f);
+        PressFor(0.1f);
+        Assert.True(world.inSpiritWorld);
+    }
+
+    [Fact]
+    public void Entering_an_only_human_zone_while_held_in_the_spirit_world_leaves_him_there()
+    {
+        Zone<OnlyHumanZone>();
+        world.EnterSpiritWorld();
+        world.CanEnter = false;
+        WalkIn();
+        Assert.True(world.inSpiritWorld);
+        Assert.Equal(Layers.HOLLEK_SPIRIT, colliders.Layer);
+        Assert.Equal(new[] { "enter True" }, heard);
+    }
+
+    [Fact]
+    public void The_ability_zone_opens_the_gate_on_its_first_entry_only()
+    {
+        Zone<SpiritWorldAbilityEnablerTrigger>();
+        world.CanEnter = false;
+        WalkIn();
+        Assert.True(world.CanEnter);
+        world.CanEnter = false;
+        WalkOut();
+        WalkIn();
+        Assert.False(world.CanEnter);
     }
 }

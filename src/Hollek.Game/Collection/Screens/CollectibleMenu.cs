@@ -30,7 +30,7 @@ public sealed class CollectibleMenu : GridMenu
         {
             var n = i + 1;
             var id = CollectibleManager.COLLECTIBLE + n;
-            var picture = CollectibleUtil.LoadSprite(id) ?? missingSprite;
+            var picture = Picture(id);
             var screen = MakeScreen(i, picture);
             var button = Runtime.Instantiate(buttonTemplate, buttonParent);
             button.Name = id;
@@ -46,6 +46,20 @@ public sealed class CollectibleMenu : GridMenu
             button.GetComponent<ChangeScreenButton>()?.Set(GameObject, screen);
         }
         if (buttons.Length > 0 && buttons[0] is { } first) Runtime.GetSystem<EventSystem>().SetSelected(first);
+    }
+
+    /// <summary>The artifact's picture, or the placeholder: one missing picture must not leave the collection without its other artifacts.</summary>
+    private Sprite? Picture(string id)
+    {
+        try
+        {
+            return CollectibleUtil.LoadSprite(id);
+        }
+        catch (FileNotFoundException e)
+        {
+            Log.Error(e.Message);
+            return missingSprite;
+        }
     }
 
     private GameObject MakeScreen(int index, Sprite? picture)

@@ -17,22 +17,11 @@ public sealed class HollekDeath : SingletonBehaviour<HollekDeath>
     public SpawnPoint? lastSpawnPoint;
     public Transform? parentTransform;
     private DeathEffect? deathEffect;
-    [NotCopied] private Action<Scene, Scene>? onSceneChanged;
 
     /// <summary>What to call on every death; emptied by every scene change.</summary>
     public static HashSet<Action> deathSubscribers => Subscribers.Current.Actions;
 
-    protected override void OnCreate()
-    {
-        deathEffect = DeathEffect.Instance;
-        onSceneChanged = CleanSubscribers;
-        Runtime.Scenes.ActiveSceneChanged += onSceneChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        if (onSceneChanged is not null) Runtime.Scenes.ActiveSceneChanged -= onSceneChanged;
-    }
+    protected override void OnCreate() => deathEffect = DeathEffect.Instance;
 
     public static void SubscribeAction(Action action) => deathSubscribers.Add(action);
 
@@ -55,10 +44,17 @@ public sealed class HollekDeath : SingletonBehaviour<HollekDeath>
 
     public void CleanSubscribers(Scene previous, Scene next) => CleanSubscribers();
 
-    /// <summary>The death subscribers of one run.</summary>
-    public sealed class Subscribers(Runtime runtime) : IEngineSystem
+    /// <summary>The death subscribers of one run, emptied by every change of the active scene.</summary>
+    public sealed class Subscribers : IEngineSystem
     {
-        public Runtime Runtime { get; } = runtime;
+        public Subscribers(Runtime runtime)
+        {
+            Runtime = runtime;
+            // The set listens itself: the old scene's death handler is already gone when the change is announced.
+            runtime.Scenes.ActiveSceneChanged += (_, _) => Actions.Clear();
+        }
+
+        public Runtime Runtime { get; }
 
         public HashSet<Action> Actions { get; } = new();
 

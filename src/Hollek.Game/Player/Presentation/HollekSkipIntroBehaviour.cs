@@ -12,38 +12,18 @@ namespace Hollek.Game.Player.Presentation;
 /// <summary>Lets the player skip the opening scene with Escape or a click (or a double click), once the game allows it.</summary>
 public sealed class HollekSkipIntroBehaviour : Component
 {
-    private const float SecondClickWindow = 1f;
-
     public AudioSource? introTalk;
     public Animator? mainCameraAnimator;
     public bool skipOnClick;
     public bool skipOnDoubleClick;
-    private float doubleClickTimer;
-    private bool waitForSecondClick;
+    private readonly SkipClicks clicks = new();
     private float elapsed;
 
     protected override void OnFrame()
     {
         elapsed += Time.DeltaTime;
         var input = Runtime.GetSystem<InputSystem>();
-        var skip = false;
-        if (skipOnClick || skipOnDoubleClick)
-        {
-            if (waitForSecondClick)
-            {
-                doubleClickTimer += Time.DeltaTime;
-                if (doubleClickTimer >= SecondClickWindow) waitForSecondClick = false;
-            }
-            if (input.PointerPressedThisFrame)
-            {
-                if (skipOnClick || waitForSecondClick) skip = true;
-                else
-                {
-                    waitForSecondClick = true;
-                    doubleClickTimer = 0f;
-                }
-            }
-        }
+        var skip = clicks.Update(Time.DeltaTime, input.PointerPressedThisFrame, skipOnClick, skipOnDoubleClick);
         if (skip || input.GetKey(Key.Escape)) SkipIntro();
     }
 

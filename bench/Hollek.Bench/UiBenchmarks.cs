@@ -12,7 +12,7 @@ namespace Hollek.Bench;
 /// navigating. What a paused game costs while the player browses.
 /// </summary>
 [MemoryDiagnoser]
-public class UiFrameBench
+public class UiBenchmarks
 {
     private const string Axes = """
         axes:

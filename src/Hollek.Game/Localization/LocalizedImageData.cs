@@ -1,0 +1,10 @@
+using Hollek.Engine.Rendering;
+
+namespace Hollek.Game.Localization;
+
+/// <summary>A picture for one language.</summary>
+public sealed class LocalizedImageData
+{
+    public string language = "";
+    public Sprite? data;
+}

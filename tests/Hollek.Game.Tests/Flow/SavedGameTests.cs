@@ -1,0 +1,221 @@
+using System.Numerics;
+using Hollek.Engine.Animation;
+using Hollek.Engine.Audio;
+using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Storage;
+using Hollek.Engine.UI;
+using Hollek.Game.Audio;
+using Hollek.Game.Collection;
+using Hollek.Game.Core;
+using Hollek.Game.Flow;
+using Hollek.Game.Player.Death;
+using Hollek.Game.Tests.Support;
+
+namespace Hollek.Game.Tests.Flow;
+
+public sealed class SavedGameTests : GameTest
+{
+    private SaveFiles Files => new(Runtime.Data, Runtime.Log);
+
+    private string PathOf(string fileName) => Path.Combine(Host.DataFolder, fileName.TrimStart('/'));
+
+    private string ActiveScene => Runtime.Scenes.ActiveScene.Name;
+
+    private (string?, int) Saved()
+    {
+        var data = Files.Load<GameData>(DataPersistence.FILE_NAME)!;
+        return (data.sceneName, data.spawnPointId);
+    }
+
+    private static float MasterVolume(Engine.Runtime runtime)
+    {
+        runtime.GetSystem<AudioSystem>().Mixer.GetFloat(AudioMixer.MasterVolume, out var decibels);
+        return decibels;
+    }
+
+    private static byte[] Stream(GameData data) => NrbfWriter.Write(data.ToRecord());
+
+    /// <summary>What can stand in a game file, by name, for the tables below; null is no file.</summary>
+    private static byte[]? GameFile(string kind) => kind switch
+    {
+        "none" => null,
+        "game 4" => Stream(new GameData { sceneName = "game", spawnPointId = 4 }),
+        "game 9" => Stream(new GameData { sceneName = "game", spawnPointId = 9 }),
+        "garbage" => new byte[] { 0x00, 0x01, 0x02, 0xFF, 0x7F },
+        "truncated" => Stream(new GameData { sceneName = "game", spawnPointId = 4 })[..^3],
+        "no scene" => Stream(new GameData { sceneName = null, spawnPointId = 4 }),
+        "empty scene" => Stream(new GameData { sceneName = "", spawnPointId = 4 }),
+        "options record" => NrbfWriter.Write(new OptionsData { language = "game", volume = 4 }.ToRecord()),
+        _ => throw new ArgumentException(kind),
+    };
+
+    private void PutGameFile(string kind)
+    {
+        if (GameFile(kind) is { } bytes) File.WriteAllBytes(PathOf(DataPersistence.FILE_NAME), bytes);
+    }
+
+    public static TheoryData<string, int, int> Loads => new()
+    {
+        { "Continue", 3, 3 },
+        { "chapter button", 2, 2 },
+        { "checkpoint of another scene", 4, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Loads))]
+    public void Continue_and_chapter_loads_place_the_wanderer_at_the_spawn_point_behind_the_eight_second_loading_screen(string how, int spawnId, int furthest)
+    {
+        switch (how)
+        {
+            case "Continue":
+                Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = spawnId });
+                Host.LoadScene("title_ru");
+                Host.RunFrames(2);
+                Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
+                break;
+            case "chapter button":
+                Host.LoadScene("title_ru");
+                Host.RunFrames(2);
+                var chapter = Make<LevelLoadButton>("Chapter1");
+                chapter.id = spawnId;
+                chapter.sceneName = "game";
+                chapter.LoadLevel();
+                break;
+            default:
+                Host.LoadScene("Hollek_Song_1");
+                Host.RunFrames(2);
+                HollekMarker.Instance!.Transform.Position = new Vector3(-7f, 0f, 0f);
+                Assert.True(Host.RunUntil(() => ActiveScene == "game", 0.5f));
+                break;
+        }
+        var savedBefore = File.Exists(PathOf(DataPersistence.FILE_NAME)) ? File.ReadAllBytes(PathOf(DataPersistence.FILE_NAME)) : null;
+        Assert.Equal("game", ActiveScene);
+        var point = SpawnPointManager.Instance!.GetSpawnPoint(spawnId)!;
+        Assert.Equal(point.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
+        var screens = LevelLoaderUI.Instance!;
+        Assert.True(screens.uiObject!.ActiveSelf);
+        Assert.True(screens.fakeLoad!.GameObject.ActiveSelf);
+        Assert.Equal(0.125f, screens.fakeLoad.GetFloat(AnimationNames.FAKE_LOAD_TIME));
+        Assert.True(MasterVolume(Runtime) < -1000f);
+        Assert.Equal(savedBefore, File.Exists(PathOf(DataPersistence.FILE_NAME)) ? File.ReadAllBytes(PathOf(DataPersistence.FILE_NAME)) : null);
+
+        // Standing in the spawn point's zone, he reaches it on the next step: it saves, keeping the furthest id.
+        Host.RunFrames(2);
+        Assert.Same(point, HollekDeath.Instance!.lastSpawnPoint);
+        Assert.Equal(("game", furthest), Saved());
+        Host.RunSeconds(7.8f);
+        Assert.True(screens.uiObject.ActiveSelf);
+        Host.RunSeconds(0.4f);
+        Assert.False(screens.uiObject.ActiveSelf);
+        Assert.Equal(SoundManager.currentVol, MasterVolume(Runtime));
+    }
+
+    /// <summary>A chapter built in code, "cave", with the save service and the death handler, where the wanderer walks into checkpoint <paramref name="id"/>.</summary>
+    private void ReachCheckpoint(int id)
+    {
+        Runtime.Scenes.CreateScene("cave");
+        Make<DataPersistence>("Saves");
+        Make<CollectibleManager>("Collection").SetCollected("Collectible7");
+        Make<SpawnPointManager>("SpawnPoints");
+        var hollek = MakeWanderer(Vector3.Zero);
+        hollek.AddComponent<HollekDeath>();
+        MakeZone<SpawnPoint>("Checkpoint", new Vector3(10f, 0f, 0f), p => p.id = id);
+        Host.RunFrames(1);
+        hollek.Transform.Position = new Vector3(10f, 0f, 0f);
+        Host.RunFrames(2);
+    }
+
+    [Theory]
+    [InlineData("none", 0, 0)]
+    [InlineData("game 9", 5, 9)]
+    [InlineData("game 9", 9, 9)]
+    [InlineData("game 9", 12, 12)]
+    public void A_checkpoint_saves_the_current_scene_and_the_furthest_spawn_point_then_the_collected_set(string stored, int reached, int saved)
+    {
+        PutGameFile(stored);
+        ReachCheckpoint(reached);
+        Assert.Equal(("cave", saved), Saved());
+        Assert.Equal(new[] { "Collectible7" }, Files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME)!.collectibles);
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("options record")]
+    public void An_unreadable_game_file_is_kept_aside_by_the_next_save_which_still_records_it(string stored)
+    {
+        PutGameFile(stored);
+        ReachCheckpoint(3);
+        Assert.Equal(GameFile(stored), File.ReadAllBytes(PathOf(DataPersistence.FILE_NAME) + ".bad"));
+        Assert.Equal(("cave", 3), Saved());
+        Assert.Contains("Error loading file: /hollek_v3.save", Host.Log.Lines(LogLevel.Error));
+        Assert.Contains("The unreadable save file /hollek_v3.save was kept as hollek_v3.save.bad", Host.Log.Lines(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("game 4", true)]
+    [InlineData("garbage", false)]
+    [InlineData("truncated", false)]
+    [InlineData("no scene", false)]
+    [InlineData("empty scene", false)]
+    [InlineData("options record", false)]
+    public void Continue_is_offered_only_for_a_game_file_that_reads_as_a_saved_game_with_a_scene(string stored, bool offered)
+    {
+        PutGameFile(stored);
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Assert.Equal(offered, Runtime.FindGameObject("Menu")!.Transform.Find("Continue")!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("none", new[] { true, false, false, false })]
+    [InlineData("garbage", new[] { true, false, false, false })]
+    [InlineData("game 4", new[] { true, true, true, false })]
+    public void A_chapter_button_is_open_once_the_furthest_spawn_point_reaches_its_first(string stored, bool[] open)
+    {
+        PutGameFile(stored);
+        Make<DataPersistence>("Saves");
+        var buttons = new[] { 0, 1, 4, 5 }.Select(id =>
+        {
+            var go = Make("Chapter" + id);
+            go.SetActive(false);
+            var chapter = go.AddComponent<LevelLoadButton>();
+            chapter.id = id;
+            chapter.button = go.AddComponent<Button>();
+            go.SetActive(true);
+            return chapter.button;
+        }).ToArray();
+        Assert.Equal(open, buttons.Select(b => b.interactable));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(new[] { "Collectible7", null, "VIEWEDCollectible7", "Collectible7" }, 2)]
+    public void The_collectibles_file_is_merged_into_the_collected_set_when_a_manager_comes_up(string?[]? stored, int count)
+    {
+        Files.Save(DataPersistence.COLLECTIBLE_FILE_NAME, new CollectibleData { collectibles = stored });
+        Make<DataPersistence>("Saves");
+        var manager = Make<CollectibleManager>("Collection");
+        Assert.Equal(count, manager.CollectedNumber());
+        Assert.Equal(stored is null, Host.Log.Contains(LogLevel.Warning, "No collectibles loaded"));
+    }
+
+    [Theory]
+    [InlineData(0x3F000000)]
+    [InlineData(-2147483648)]
+    [InlineData(0x7FC00123)]
+    [InlineData(1)]
+    [InlineData(0x7F7FFFFF)]
+    public void The_options_volume_is_written_back_bit_for_bit_when_the_language_changes(int volumeBits)
+    {
+        Files.Save(DataPersistence.OPTIONS_FILE_NAME, new OptionsData { language = "en-EN", volume = BitConverter.Int32BitsToSingle(volumeBits) });
+        var persistence = Make<DataPersistence>("Saves");
+        var options = persistence.LoadOptions();
+        options.language = "ru-RU";
+        persistence.SaveOptions(options);
+        var bytes = File.ReadAllBytes(PathOf(DataPersistence.OPTIONS_FILE_NAME));
+        Assert.Equal(volumeBits, BitConverter.ToInt32(bytes, bytes.Length - 5));
+        Assert.Equal("ru-RU", persistence.LoadOptions().language);
+    }
+}
