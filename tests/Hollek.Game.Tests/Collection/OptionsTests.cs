@@ -85,7 +85,7 @@ public sealed class OptionsTests : MenuTest
         Click("Options/WalkLeftPad");
         Press("Escape");
         Assert.True(Menu.ESCMenuActive());
-        Assert.Equal("Pad D Pad Left", Screen("Options/WalkLeftPad/Label").GetComponent<Text>()!.text);
+        Assert.Equal("D-pad Left", Screen("Options/WalkLeftPad/Label").GetComponent<Text>()!.text);
 
         Click("Options/ResetKeys");
         Assert.Equal("Left Shift", Screen("Options/FieldKey/Label").GetComponent<Text>()!.text);

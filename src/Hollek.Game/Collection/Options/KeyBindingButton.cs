@@ -84,15 +84,15 @@ public sealed class KeyBindingButton : Component
         }
     }
 
-    /// <summary>A control's name as the player reads it: "Left Shift", "Pad Face Down".</summary>
+    /// <summary>A control's name as the player reads it: "Left Shift", "Mouse Left", and a gamepad's "Face Down", "D-pad Left".</summary>
     public static string Describe(InputControl control)
     {
         if (control.IsNone) return "—";
-        var name = control.ToString().Replace(InputControl.GamepadPrefix, "Pad ").Replace(InputControl.MousePrefix, "Mouse ");
+        var name = control.ToString().Replace(InputControl.GamepadPrefix, "").Replace(InputControl.MousePrefix, "Mouse ").Replace("DPad", "D-pad ");
         var spaced = new StringBuilder(name.Length + 4);
         for (var i = 0; i < name.Length; i++)
         {
-            if (i > 0 && name[i - 1] != ' ' && (char.IsUpper(name[i]) || (char.IsDigit(name[i]) && !char.IsDigit(name[i - 1])))) spaced.Append(' ');
+            if (i > 0 && name[i - 1] is not (' ' or '-') && (char.IsUpper(name[i]) || (char.IsDigit(name[i]) && !char.IsDigit(name[i - 1])))) spaced.Append(' ');
             spaced.Append(name[i]);
         }
         return spaced.ToString();
