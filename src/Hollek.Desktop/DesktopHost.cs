@@ -108,7 +108,7 @@ internal sealed class DesktopHost : IDisposable
         while (!window.CloseRequested && !runtime.QuitRequested && !stopRequested)
         {
             window.Update();
-            ShowCursor(display.CursorVisible);
+            ShowCursor(display.CursorVisible && display.CursorImage is null);
             screen.Resize(window.Width, window.Height);
             if (replay is { Finished: true } && options.Frames is null) break;
             var delta = replay?.NextDeltaTime ?? Raylib.GetFrameTime();
@@ -118,6 +118,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             renderer.Draw(window.Width, window.Height);
             overlay.Draw(window.Width, window.Height);
+            if (display.CursorVisible && display.CursorImage is { } cursor) DrawCursor(cursor, display.CursorHotspot);
             var last = options.Frames is { } n && frame >= n;
             if (last && options.ScreenshotPath is { } path)
             {
@@ -158,6 +159,17 @@ internal sealed class DesktopHost : IDisposable
         {
             runtime.Log.Warning($"Cannot open {url}: {e.Message}");
         }
+    }
+
+    /// <summary>The game's own cursor picture at the mouse, its hot spot on the pointer.</summary>
+    private void DrawCursor(Engine.Rendering.Sprite cursor, System.Numerics.Vector2 hotspot)
+    {
+        var texture = textures.Get(cursor.Texture);
+        var r = cursor.Rect;
+        var mouse = Raylib.GetMousePosition();
+        var source = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        var target = new Rectangle(mouse.X - hotspot.X, mouse.Y - hotspot.Y, r.Width, r.Height);
+        Raylib.DrawTexturePro(texture, source, target, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     private static void ShowCursor(bool visible)

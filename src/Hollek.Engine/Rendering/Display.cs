@@ -6,7 +6,8 @@ namespace Hollek.Engine.Rendering;
 /// What the game asks of the screen: how the window takes it (<see cref="Mode"/>, kept in the
 /// preference "display.windowMode") and whether the mouse cursor shows. The desktop host applies
 /// both every frame, so a choice made in a menu takes effect at once, and sets <see cref="Mode"/>
-/// itself when the player switches with the window's own keys. Headless nothing is applied.
+/// itself when the player switches with the window's own keys, and draws <see cref="CursorImage"/>
+/// in place of the system cursor when one is set. Headless nothing is applied.
 /// </summary>
 public sealed class Display : IEngineSystem
 {
@@ -35,4 +36,10 @@ public sealed class Display : IEngineSystem
     }
 
     public bool CursorVisible { get; set; } = true;
+
+    /// <summary>A picture drawn as the mouse cursor in place of the system's arrow; null for the system's.</summary>
+    public Sprite? CursorImage { get; set; }
+
+    /// <summary>The point of <see cref="CursorImage"/> that sits on the mouse position, in pixels from the picture's top-left corner.</summary>
+    public System.Numerics.Vector2 CursorHotspot { get; set; }
 }

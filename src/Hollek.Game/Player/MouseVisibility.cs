@@ -1,0 +1,12 @@
+using Hollek.Engine.Rendering;
+using Hollek.Engine.Scenes;
+
+namespace Hollek.Game.Player;
+
+/// <summary>Shows or hides the mouse cursor when the scene starts.</summary>
+public sealed class MouseVisibility : Component
+{
+    public bool cursorIsVisible;
+
+    protected override void OnStart() => Runtime.GetSystem<Display>().CursorVisible = cursorIsVisible;
+}
