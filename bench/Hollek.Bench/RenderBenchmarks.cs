@@ -63,7 +63,7 @@ public class RenderBenchmarks
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         dataFolder = Path.Combine(Path.GetTempPath(), "hollek-bench-data-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions { ContentRoot = ContentStore(), DataFolder = dataFolder, Seed = 1, LogToConsole = false, LogToFile = false });
-        window = new GameWindow(runtime.Preferences, runtime.Log, vsync: false, WindowMode.Windowed);
+        window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, vsync: false, WindowMode.Windowed);
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);

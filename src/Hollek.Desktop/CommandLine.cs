@@ -1,4 +1,5 @@
 using System.Globalization;
+using Hollek.Engine.Rendering;
 
 namespace Hollek.Desktop;
 
@@ -83,9 +84,9 @@ public sealed class CommandLine
                 case "--scene": options.Scene = Value(); break;
                 case "--data-dir": options.DataDir = Value(); break;
                 case "--seed": options.Seed = Number(int.MinValue); break;
-                case "--windowed": options.SetMode(Desktop.WindowMode.Windowed, arg); break;
-                case "--borderless": options.SetMode(Desktop.WindowMode.Borderless, arg); break;
-                case "--fullscreen": options.SetMode(Desktop.WindowMode.Fullscreen, arg); break;
+                case "--windowed": options.SetMode(Engine.Rendering.WindowMode.Windowed, arg); break;
+                case "--borderless": options.SetMode(Engine.Rendering.WindowMode.Borderless, arg); break;
+                case "--fullscreen": options.SetMode(Engine.Rendering.WindowMode.Fullscreen, arg); break;
                 case "--mute": options.Mute = true; break;
                 case "--touch": options.Touch = true; break;
                 case "--no-vsync": options.VSync = false; break;

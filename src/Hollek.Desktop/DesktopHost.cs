@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Hollek.Desktop.Debugging;
 using Hollek.Desktop.Devices;
@@ -14,7 +15,7 @@ namespace Hollek.Desktop;
 
 /// <summary>
 /// Runs the engine in the real window. Each frame: the window's events (read at the end of the
-/// previous frame) and the mode keys, one engine frame of raylib's frame time (of the recorded
+/// previous frame), the mode keys and the engine's display wishes (window mode, cursor), one engine frame of raylib's frame time (of the recorded
 /// frame, in a replay), the scene's cameras and renderers, the UI and the overlay, then the swap.
 /// It stops when the window is closed, the game quits, the frames asked for on the command line
 /// have run, or a replay has played its last frame.
@@ -43,8 +44,10 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
-        runtime.GetSystem<Device>().IsTouch = options.Touch;
-        window = new GameWindow(runtime.Preferences, runtime.Log, options.VSync, options.WindowMode);
+        var device = runtime.GetSystem<Device>();
+        device.IsTouch = options.Touch;
+        device.UrlOpener = OpenInBrowser;
+        window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, options.VSync, options.WindowMode);
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);
@@ -100,10 +103,12 @@ internal sealed class DesktopHost : IDisposable
         }
         runtime.Scenes.LoadScene(scene);
         var screen = runtime.GetSystem<Screen>();
+        var display = runtime.GetSystem<Display>();
         var frame = 0;
         while (!window.CloseRequested && !runtime.QuitRequested && !stopRequested)
         {
             window.Update();
+            ShowCursor(display.CursorVisible && display.CursorImage is null);
             screen.Resize(window.Width, window.Height);
             if (replay is { Finished: true } && options.Frames is null) break;
             var delta = replay?.NextDeltaTime ?? Raylib.GetFrameTime();
@@ -113,6 +118,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.BeginDrawing();
             renderer.Draw(window.Width, window.Height);
             overlay.Draw(window.Width, window.Height);
+            if (display.CursorVisible && display.CursorImage is { } cursor) DrawCursor(cursor, display.CursorHotspot);
             var last = options.Frames is { } n && frame >= n;
             if (last && options.ScreenshotPath is { } path)
             {
@@ -141,6 +147,36 @@ internal sealed class DesktopHost : IDisposable
         shaders.Dispose();
         textures.Dispose();
         window.Dispose();
+    }
+
+    private void OpenInBrowser(string url)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(url) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            runtime.Log.Warning($"Cannot open {url}: {e.Message}");
+        }
+    }
+
+    /// <summary>The game's own cursor picture at the mouse, its hot spot on the pointer.</summary>
+    private void DrawCursor(Engine.Rendering.Sprite cursor, System.Numerics.Vector2 hotspot)
+    {
+        var texture = textures.Get(cursor.Texture);
+        var r = cursor.Rect;
+        var mouse = Raylib.GetMousePosition();
+        var source = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        var target = new Rectangle(mouse.X - hotspot.X, mouse.Y - hotspot.Y, r.Width, r.Height);
+        Raylib.DrawTexturePro(texture, source, target, System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+    }
+
+    private static void ShowCursor(bool visible)
+    {
+        if (visible != Raylib.IsCursorHidden()) return;
+        if (visible) Raylib.ShowCursor();
+        else Raylib.HideCursor();
     }
 
     private void PauseForFocus()

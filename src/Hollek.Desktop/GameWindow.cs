@@ -1,4 +1,5 @@
 using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Rendering;
 using Hollek.Engine.Storage;
 using Raylib_cs;
 
@@ -7,28 +8,30 @@ namespace Hollek.Desktop;
 /// <summary>
 /// The game's one window: "Hollek", 1280 × 720, resizable, vsync unless asked otherwise. It switches
 /// between a window, a borderless window over the monitor and exclusive full screen; Alt+Enter and
-/// F11 toggle between the window and the last full-screen kind, and the choice is kept in the
-/// preferences ("display.windowMode"). It tells when the player leaves it and comes back.
+/// F11 toggle between the window and the last full-screen kind. The mode it shows is the engine's
+/// <see cref="Display.Mode"/> (kept in the preferences), so a choice made in the game's options
+/// takes effect at the next frame. It tells when the player leaves it and comes back.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Hollek";
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
-    public const string ModePreference = "display.windowMode";
     public const string FullModePreference = "display.fullscreenMode";
 
     private const int MinWidth = 320;
     private const int MinHeight = 180;
 
     private readonly Preferences preferences;
+    private readonly Display display;
     private readonly Log log;
     private bool focused;
     private bool everFocused;
 
-    public GameWindow(Preferences preferences, Log log, bool vsync, WindowMode? requested)
+    public GameWindow(Preferences preferences, Display display, Log log, bool vsync, WindowMode? requested)
     {
         this.preferences = preferences;
+        this.display = display;
         this.log = log;
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
@@ -39,9 +42,8 @@ internal sealed class GameWindow : IDisposable
         // Escape belongs to the game's menus, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Mode = WindowMode.Windowed;
-        var mode = requested ?? Stored(ModePreference, WindowMode.Windowed);
-        if (requested is not null) preferences.SetString(ModePreference, mode.ToString());
-        Apply(mode);
+        if (requested is { } chosen) display.Mode = chosen;
+        Apply(display.Mode);
     }
 
     public WindowMode Mode { get; private set; }
@@ -59,11 +61,12 @@ internal sealed class GameWindow : IDisposable
 
     public event Action? FocusGained;
 
-    /// <summary>Reads the mode keys and the focus; call once a frame.</summary>
+    /// <summary>Reads the mode keys, follows the display's mode and reads the focus; call once a frame.</summary>
     public void Update()
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Toggle();
+        if (display.Mode != Mode) Apply(display.Mode);
         var now = Raylib.IsWindowFocused();
         if (now == focused) return;
         focused = now;
@@ -83,8 +86,8 @@ internal sealed class GameWindow : IDisposable
     public void Toggle()
     {
         var target = Mode == WindowMode.Windowed ? Stored(FullModePreference, WindowMode.Borderless) : WindowMode.Windowed;
+        display.Mode = target;
         Apply(target);
-        preferences.SetString(ModePreference, target.ToString());
     }
 
     public void Apply(WindowMode mode)

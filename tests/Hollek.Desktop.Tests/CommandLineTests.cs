@@ -1,3 +1,5 @@
+using Hollek.Engine.Rendering;
+
 namespace Hollek.Desktop.Tests;
 
 public sealed class CommandLineTests

@@ -42,9 +42,11 @@ public sealed class AnimationSystem : IEngineSystem, IFrameStage
             return;
         }
         var last = animators[^1]!;
+        animators.RemoveAt(animators.Count - 1);
+        // The last one moves into the gap, unless it is the one going (which must keep its slot at 0).
+        if (index == animators.Count) return;
         animators[index] = last;
         last.systemSlot = index + 1;
-        animators.RemoveAt(animators.Count - 1);
     }
 
     void IFrameStage.Run()

@@ -94,9 +94,11 @@ public sealed class AudioSystem : IEngineSystem, IFrameStage, IDisposable
             return;
         }
         var last = sources[^1]!;
+        sources.RemoveAt(sources.Count - 1);
+        // The last one moves into the gap, unless it is the one going (which must keep its slot at 0).
+        if (index == sources.Count) return;
         sources[index] = last;
         last.systemSlot = index + 1;
-        sources.RemoveAt(sources.Count - 1);
     }
 
     /// <summary>Has the device load a clip once, and learns its length from the device when the file did not tell.</summary>

@@ -3,8 +3,9 @@ using System.Globalization;
 namespace Hollek.Engine.Hosting;
 
 /// <summary>
-/// What the game may ask of the machine it runs on: the user's language and whether this is a
-/// touch build. Hosts and tests set these; by default the language comes from the environment.
+/// What the game may ask of the machine it runs on: the user's language, whether this is a touch
+/// build, and opening a web page. Hosts and tests set these; by default the language comes from the
+/// environment and no page can be opened.
 /// </summary>
 public sealed class Device(Runtime runtime) : IEngineSystem
 {
@@ -15,6 +16,17 @@ public sealed class Device(Runtime runtime) : IEngineSystem
 
     /// <summary>True when the game is played on a touch screen (the touch controls show).</summary>
     public bool IsTouch { get; set; }
+
+    /// <summary>How the host opens a web page in the user's browser; null where it cannot.</summary>
+    public Action<string>? UrlOpener { get; set; }
+
+    /// <summary>Opens a web page; false when the host gives no way to.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (UrlOpener is null) return false;
+        UrlOpener(url);
+        return true;
+    }
 
     private static string SystemLanguage()
     {

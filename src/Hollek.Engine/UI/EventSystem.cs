@@ -17,7 +17,8 @@ namespace Hollek.Engine.UI;
 /// over the same object; a drag goes to the object under the press while the pointer moves.
 /// The arrow keys and the "Horizontal"/"Vertical" axes move the selection between interactable
 /// selectables (first at once, then repeating while held, on unscaled time); "Submit" and "Cancel"
-/// (or Enter and Escape) go to the selected element. The per-frame path walks the interface-typed
+/// (or Enter and Escape) go to the selected element, and a move is offered to the selected element
+/// first (<see cref="IMoveHandler"/>: a slider takes left and right). The per-frame path walks the interface-typed
 /// lists of objects by index, so that a frame with nothing happening allocates nothing.
 /// </summary>
 public sealed class EventSystem : IEngineSystem
@@ -265,7 +266,28 @@ public sealed class EventSystem : IEngineSystem
             if (repeatTimer > 0f) return;
             repeatTimer += RepeatInterval;
         }
-        if (Selected?.GetComponent<Selectable>() is { } from && FindSelectable(from, direction) is { } next) next.Select();
+        var at = Selected;
+        if (at is null || MoveUsed(at, direction)) return;
+        if (at.GetComponent<Selectable>() is { } from && FindSelectable(from, direction) is { } next) next.Select();
+    }
+
+    /// <summary>Offers a move to the selected object's move handlers first; true when one of them used it.</summary>
+    private bool MoveUsed(GameObject at, MoveDirection direction)
+    {
+        var components = at.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not IMoveHandler handler || !components[i].IsActiveAndEnabled) continue;
+            try
+            {
+                if (handler.OnMove(direction)) return true;
+            }
+            catch (Exception e)
+            {
+                runtime.Log.Error($"{components[i]}: {nameof(IMoveHandler)}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            }
+        }
+        return false;
     }
 
     private bool Pressed(string axis, Key key, Key alternative) =>

@@ -2,13 +2,15 @@ using Hollek.Engine;
 using Hollek.Engine.Audio;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Mathematics;
+using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
 
 namespace Hollek.Game.Audio;
 
 /// <summary>
 /// The master volume over the mixer's "masterVolume" parameter: the options slider sets it, the
-/// loading screens mute and unmute it, and the chosen level carries over from scene to scene.
+/// loading screens mute and unmute it, and the chosen level carries over from scene to scene. Each
+/// scene's manager first puts the player's saved volumes (the options screen's) into the mixer.
 /// </summary>
 public sealed class SoundManager : SingletonBehaviour<SoundManager>
 {
@@ -27,7 +29,11 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
         set => Volume.Current.Decibels = value;
     }
 
-    protected override void OnEnable() => Write(currentVol);
+    protected override void OnEnable()
+    {
+        Runtime.GetSystem<GameSettings>().ApplyVolumes();
+        Write(currentVol);
+    }
 
     /// <summary>Sets the volume from a slider position in [0, 1]; 0 is silence.</summary>
     public void SetVolume(float val)

@@ -94,6 +94,22 @@ public sealed class AnimatorStateMachineTests : AnimationTest
     }
 
     [Fact]
+    public void An_animator_switched_off_while_last_enabled_plays_again_when_switched_on()
+    {
+        var first = Animated("hero", "first");
+        var last = Animated("hero", "last");
+        Host.RunFrames(1);
+        last.GameObject.SetActive(false);
+        first.GameObject.SetActive(false);
+        first.GameObject.SetActive(true);
+        last.GameObject.SetActive(true);
+        last.SetBool("Walk", true);
+        first.SetBool("Walk", true);
+        Host.RunFrames(1);
+        Assert.Equal(("walk", "walk"), (first.CurrentStateName, last.CurrentStateName));
+    }
+
+    [Fact]
     public void A_trigger_waits_until_a_transition_takes_it_and_is_used_up_then()
     {
         var a = Animated("hero");

@@ -2,6 +2,7 @@ using Hollek.Engine.Animation;
 using Hollek.Engine.Audio;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
 using Hollek.Game.Player;
 using Hollek.Game.Player.Presentation;
@@ -11,7 +12,8 @@ namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>
 /// The force field: a press of the field button, released at least <see cref="changeWaitSec"/>
-/// after the last toggle, raises it or lowers it. While up, its colliders exist (spirits bounce off
+/// after the last toggle, raises it or lowers it; in the options' hold mode it is up from a press
+/// to its release instead. While up, its colliders exist (spirits bounce off
 /// them, field-sensitive zones feel them) and <see cref="ForceFieldActivated"/> is true; a hit
 /// knocks it down. Which way a toggle goes follows the colliders.
 /// </summary>
@@ -32,6 +34,7 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
     [NotCopied] private Animator? animator;
     private float elapsed;
     private bool pressed;
+    private bool raisedThisHold;
 
     public event EnableForceFieldAction? OnEnableForceField;
 
@@ -66,14 +69,9 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
     protected override void OnFrame()
     {
         if (!canBeUsed) return;
-        if (InputManager.ForceFieldPressed() && elapsed >= changeWaitSec) pressed = true;
-        if (pressed && !InputManager.ForceFieldPressed())
-        {
-            if (ForceFieldEnabled()) DisableForceField();
-            else EnableForceField();
-            elapsed = 0f;
-            pressed = false;
-        }
+        var held = InputManager.ForceFieldPressed();
+        if (Runtime.GetSystem<GameSettings>().ForceFieldMode == ForceFieldMode.Hold) FollowHeldButton(held);
+        else ToggleOnRelease(held);
         elapsed += Time.DeltaTime;
     }
 
@@ -104,4 +102,32 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
 
     /// <summary>The field's physical state: whether its first collider is enabled.</summary>
     public bool ForceFieldEnabled() => colliders.Count > 0 && colliders[0] != null && colliders[0].Enabled;
+
+    private void ToggleOnRelease(bool held)
+    {
+        if (held && elapsed >= changeWaitSec) pressed = true;
+        if (!pressed || held) return;
+        if (ForceFieldEnabled()) DisableForceField();
+        else EnableForceField();
+        elapsed = 0f;
+        pressed = false;
+    }
+
+    /// <summary>Up from the press to the release; a hit while held keeps it down until the next press.</summary>
+    private void FollowHeldButton(bool held)
+    {
+        pressed = false;
+        if (!held)
+        {
+            raisedThisHold = false;
+            if (!ForceFieldEnabled()) return;
+            DisableForceField();
+            elapsed = 0f;
+            return;
+        }
+        if (raisedThisHold || ForceFieldEnabled() || elapsed < changeWaitSec) return;
+        EnableForceField();
+        raisedThisHold = true;
+        elapsed = 0f;
+    }
 }

@@ -1,4 +1,4 @@
-namespace Hollek.Desktop;
+namespace Hollek.Engine.Rendering;
 
 /// <summary>How the game's window takes the screen.</summary>
 public enum WindowMode

@@ -1,0 +1,45 @@
+using Hollek.Engine.Hosting;
+
+namespace Hollek.Engine.Rendering;
+
+/// <summary>
+/// What the game asks of the screen: how the window takes it (<see cref="Mode"/>, kept in the
+/// preference "display.windowMode") and whether the mouse cursor shows. The desktop host applies
+/// both every frame, so a choice made in a menu takes effect at once, and sets <see cref="Mode"/>
+/// itself when the player switches with the window's own keys, and draws <see cref="CursorImage"/>
+/// in place of the system cursor when one is set. Headless nothing is applied.
+/// </summary>
+public sealed class Display : IEngineSystem
+{
+    public const string ModePreference = "display.windowMode";
+
+    private readonly Runtime runtime;
+    private WindowMode mode;
+
+    public Display(Runtime runtime)
+    {
+        this.runtime = runtime;
+        mode = Enum.TryParse<WindowMode>(runtime.Preferences.GetString(ModePreference), out var stored) && Enum.IsDefined(stored)
+            ? stored
+            : WindowMode.Windowed;
+    }
+
+    public WindowMode Mode
+    {
+        get => mode;
+        set
+        {
+            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such window mode");
+            mode = value;
+            runtime.Preferences.SetString(ModePreference, value.ToString());
+        }
+    }
+
+    public bool CursorVisible { get; set; } = true;
+
+    /// <summary>A picture drawn as the mouse cursor in place of the system's arrow; null for the system's.</summary>
+    public Sprite? CursorImage { get; set; }
+
+    /// <summary>The point of <see cref="CursorImage"/> that sits on the mouse position, in pixels from the picture's top-left corner.</summary>
+    public System.Numerics.Vector2 CursorHotspot { get; set; }
+}

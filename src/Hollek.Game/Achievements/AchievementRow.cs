@@ -1,0 +1,27 @@
+using Hollek.Engine.Scenes;
+using Hollek.Engine.UI;
+using Hollek.Game.Localization;
+
+namespace Hollek.Game.Achievements;
+
+/// <summary>One line of the achievements screen: the achievement's name, lit with its mark once unlocked, dimmed before.</summary>
+public sealed class AchievementRow : Component
+{
+    public const float LOCKED_ALPHA = 0.4f;
+
+    public string achievementId = "";
+    public Text? nameText;
+    public GameObject? unlockedMark;
+
+    protected override void OnEnable() => Refresh();
+
+    public void Refresh()
+    {
+        if (achievementId.Length == 0) return;
+        var unlocked = Runtime.GetSystem<AchievementService>().IsUnlocked(achievementId);
+        if (nameText is not null) nameText.text = LocalizationManager.Instance.GetWord(achievementId + "_TITLE", true);
+        unlockedMark?.SetActive(unlocked);
+        var group = GetComponent<CanvasGroup>();
+        if (group is not null) group.alpha = unlocked ? 1f : LOCKED_ALPHA;
+    }
+}

@@ -1,0 +1,127 @@
+using System.Text.Json;
+using Hollek.Engine;
+using Hollek.Engine.Hosting;
+using Hollek.Engine.Storage;
+
+namespace Hollek.Game.Achievements;
+
+/// <summary>
+/// The game's achievements, kept by the game itself: fifteen ids, "ACHIEVEMENT_1" to
+/// "ACHIEVEMENT_15", and a record of those unlocked in "achievements.json" in the data folder
+/// (<c>{ "unlocked": ["ACHIEVEMENT_3"] }</c>, written whole and atomically at every new unlock).
+/// It is initialised on first need (an unlock, or the menu's achievements button); a record that
+/// cannot be read is kept aside as achievements.json.bad and the game goes on with none unlocked.
+/// </summary>
+public sealed class AchievementService : IEngineSystem
+{
+    public const string FileName = "achievements.json";
+    public const string PREFIX = "ACHIEVEMENT_";
+    public const int COUNT = 15;
+
+    private readonly Runtime runtime;
+    private readonly HashSet<string> unlocked = new(StringComparer.Ordinal);
+
+    public AchievementService(Runtime runtime)
+    {
+        this.runtime = runtime;
+    }
+
+    public static AchievementService Current =>
+        (Runtime.Current ?? throw new InvalidOperationException("No runtime is current.")).GetSystem<AchievementService>();
+
+    public bool IsInitialized { get; private set; }
+
+    /// <summary>Raised with the id of each achievement unlocked for the first time.</summary>
+    public event Action<string>? Unlocked;
+
+    /// <summary>Every id, in order.</summary>
+    public static IEnumerable<string> Ids => Enumerable.Range(1, COUNT).Select(Id);
+
+    public static string Id(int number) => PREFIX + number;
+
+    public static bool IsKnown(string id) => Ids.Contains(id);
+
+    /// <summary>The ids unlocked so far, in id order.</summary>
+    public IReadOnlyList<string> UnlockedIds
+    {
+        get
+        {
+            Initialize();
+            return Ids.Where(unlocked.Contains).ToArray();
+        }
+    }
+
+    /// <summary>Reads the record; after the first call, does nothing.</summary>
+    public void Initialize()
+    {
+        if (IsInitialized) return;
+        IsInitialized = true;
+        var path = runtime.Data.File(FileName);
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object ||
+                !document.RootElement.TryGetProperty("unlocked", out var list) || list.ValueKind != JsonValueKind.Array)
+                throw new JsonException("it holds no \"unlocked\" list");
+            foreach (var entry in list.EnumerateArray())
+            {
+                var id = entry.ValueKind == JsonValueKind.String ? entry.GetString()! : entry.ToString();
+                if (IsKnown(id)) unlocked.Add(id);
+                else runtime.Log.Warning($"{FileName}: \"{id}\" is no achievement; left out");
+            }
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Warning($"{FileName} could not be read ({e.Message}); it is kept as {FileName}.bad and no achievement counts as unlocked");
+            KeepAside(path);
+        }
+    }
+
+    public bool IsUnlocked(string id)
+    {
+        Initialize();
+        return unlocked.Contains(id);
+    }
+
+    /// <summary>Unlocks an achievement (once; asking again changes nothing); false for an id that is not one of the fifteen.</summary>
+    public bool Unlock(string id)
+    {
+        runtime.Log.Info("Get achievement: " + id);
+        if (!IsKnown(id))
+        {
+            runtime.Log.Error($"There is no achievement \"{id}\" (the ids are {PREFIX}1 to {PREFIX}{COUNT})");
+            return false;
+        }
+        Initialize();
+        if (!unlocked.Add(id)) return true;
+        Save();
+        Unlocked?.Invoke(id);
+        return true;
+    }
+
+    private void Save()
+    {
+        var path = runtime.Data.File(FileName);
+        try
+        {
+            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new { unlocked = Ids.Where(unlocked.Contains).ToArray() }, new JsonSerializerOptions { WriteIndented = true }));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"Cannot write {path}: {e.Message}; the achievement counts for this run only");
+        }
+    }
+
+    private void KeepAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + ".bad", overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"Cannot keep {path} aside: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,173 @@
+using System.Collections;
+using Hollek.Engine.Audio;
+using Hollek.Engine.Hosting;
+using Hollek.Engine.Input;
+using Hollek.Engine.Rendering;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Collection.Options;
+using Hollek.Game.Core;
+using Hollek.Game.Player;
+using Hollek.Game.Player.Touch;
+
+namespace Hollek.Game.Collection.Menu;
+
+/// <summary>
+/// The pause menu of a chapter. Its interface lives in its own scene (<see cref="menuSceneName"/>),
+/// loaded on top of the chapter before the first frame; until then the menu cannot open. Escape, the
+/// gamepad's Start or the touch menu button open it on its main screen, F1 on the artifact collection
+/// and F2 on the myths (each with a close button that leaves the whole menu); Escape or Start close it.
+/// Open, it stops time and sound and takes control from the player; closing gives back the time, the
+/// sound and the control switch exactly as it found them (a cut-scene paused stays without control),
+/// and puts the menu back on its main screen for the next time.
+/// </summary>
+public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
+{
+    public const string DEFAULT = "deafault";
+    public const string MYTH = "myth";
+    public const string COLLECTIBLES = "collectibles";
+
+    public string menuSceneName = "";
+    public bool disableMenu;
+    public ToneMappingEffect? tonemapping;
+
+    [NotCopied] private GameObject? escMenu;
+    [NotCopied] private GameObject? defaultMenu;
+    [NotCopied] private CloseButtonScreenController? collectiblesMenu;
+    [NotCopied] private CloseButtonScreenController? mythMenu;
+    [NotCopied] private GameObject? back;
+    private bool controlsWereDisabled;
+
+    protected override void OnStart() => StartRoutine(LoadMenu());
+
+    protected override void OnFrame()
+    {
+        if (escMenu is null || disableMenu) return;
+        var input = Runtime.GetSystem<InputSystem>();
+        if (!ESCMenuActive())
+        {
+            if (MenuKeyPressed(input) || (MobileInputHud.Instance?.MenuButtonPressed ?? false)) EnableMenu(true, DEFAULT);
+            if (input.GetKeyDown(Key.F1)) OpenCollectibles();
+            if (input.GetKeyDown(Key.F2)) OpenMyth();
+        }
+        else if (MenuKeyPressed(input) && !Runtime.GetSystem<InputCapture>().IsCapturing)
+        {
+            EnableMenu(false, DEFAULT);
+        }
+    }
+
+    /// <summary>Opens (<paramref name="val"/>) the menu on the screen named by <paramref name="screenType"/>, or closes it.</summary>
+    public void EnableMenu(bool val, string screenType)
+    {
+        if (escMenu is null) return;
+        var wasOpen = ESCMenuActive();
+        if (val)
+        {
+            PauseManager.Pause();
+        }
+        else
+        {
+            PauseManager.Unpause();
+            EnableDefaultScreen();
+        }
+        var device = Runtime.GetSystem<Device>();
+        Runtime.GetSystem<Display>().CursorVisible = val || device.IsTouch;
+        escMenu.SetActive(val);
+        back?.SetActive(val);
+        var input = InputManager.Instance;
+        if (val)
+        {
+            switch (screenType)
+            {
+                case DEFAULT:
+                    collectiblesMenu?.DeactivateCloseButton();
+                    mythMenu?.DeactivateCloseButton();
+                    break;
+                case COLLECTIBLES:
+                    OpenDirectly(collectiblesMenu);
+                    break;
+                case MYTH:
+                    OpenDirectly(mythMenu);
+                    break;
+            }
+            if (!wasOpen) controlsWereDisabled = input?.DisabledControls ?? false;
+            input?.DisableControls();
+        }
+        else if (input is not null && wasOpen)
+        {
+            input.DisabledControls = controlsWereDisabled;
+        }
+        if (tonemapping is not null) tonemapping.Enabled = val;
+    }
+
+    public void OpenCollectibles() => EnableMenu(true, COLLECTIBLES);
+
+    public void OpenMyth() => EnableMenu(true, MYTH);
+
+    /// <summary>Closes every screen of the menu and shows the main one.</summary>
+    public void EnableDefaultScreen()
+    {
+        if (escMenu is not null) DisableScreens(escMenu.Transform);
+        defaultMenu?.SetActive(true);
+    }
+
+    /// <summary>Deactivates every screen under <paramref name="parent"/>, looking no deeper than a screen.</summary>
+    public static void DisableScreens(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.GameObject.GetComponent<UIScreen>() is not null) child.GameObject.SetActive(false);
+            else DisableScreens(child);
+        }
+    }
+
+    public bool ESCMenuActive() => escMenu is not null && escMenu.ActiveInHierarchy;
+
+    private IEnumerator LoadMenu()
+    {
+        if (menuSceneName.Length == 0)
+        {
+            Log.Error($"{GameObject.Path}: ESCMenu.menuSceneName is empty; the scene has no pause menu");
+            yield break;
+        }
+        var loading = Runtime.Scenes.LoadSceneAsync(menuSceneName, LoadSceneMode.Additive);
+        while (!loading.IsDone) yield return null;
+        if (loading.Scene is not { } scene) yield break;
+        var parts = FindIn<ESCMenuDefault>(scene);
+        var canvas = FindIn<ESCMenuCanvas>(scene);
+        if (parts is null || canvas is null)
+        {
+            Log.Error($"scenes/{menuSceneName}.yaml: the menu scene needs an ESCMenuDefault and an ESCMenuCanvas");
+            yield break;
+        }
+        defaultMenu = parts.defaultMenu;
+        collectiblesMenu = parts.collectibleMenu;
+        mythMenu = parts.mythMenu;
+        back = parts.back;
+        escMenu = canvas.GameObject;
+        escMenu.Transform.SetParent(Transform, worldPositionStays: false);
+        EnableDefaultScreen();
+        escMenu.SetActive(false);
+        back?.SetActive(false);
+        foreach (var highlighter in Runtime.FindObjectsOfType<ButtonHighlighter>())
+            if (highlighter.onEnable) highlighter.Highlight();
+    }
+
+    private void OpenDirectly(CloseButtonScreenController? collection)
+    {
+        // A collection opened directly is browsed with its sounds, while time stays stopped.
+        Runtime.GetSystem<AudioSystem>().Listener.Paused = false;
+        defaultMenu?.SetActive(false);
+        if (collection is null) return;
+        collection.GameObject.SetActive(true);
+        collection.ActivateCloseButton();
+    }
+
+    private static bool MenuKeyPressed(InputSystem input) => input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start);
+
+    private static T? FindIn<T>(Scene scene) where T : class
+    {
+        foreach (var root in scene.RootObjects)
+            if (root.GetComponentInChildren<T>(includeInactive: true) is { } found) return found;
+        return null;
+    }
+}
