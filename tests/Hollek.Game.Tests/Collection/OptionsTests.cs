@@ -8,7 +8,7 @@ using Hollek.Game.Audio;
 using Hollek.Game.Collection.Options;
 using Hollek.Game.Localization;
 using Hollek.Game.Player.Death;
-using Hollek.Game.Worlds;
+using Hollek.Game.Worlds.ForceField;
 
 namespace Hollek.Game.Tests.Collection;
 
