@@ -57,7 +57,7 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
         tagHash = new HashSet<string>(collisionTags.Select(t => t.ToLowerInvariant()), StringComparer.OrdinalIgnoreCase);
         rigidbody2D = GetComponent<Rigidbody>();
         physics = Runtime.GetSystem<PhysicsWorld>();
-        AnimatorList.SetInteger(animators, FacingParameter, (int)Transform.LocalScale.X);
+        HollekAnimationUtility.SetInteger(animators, FacingParameter, (int)Transform.LocalScale.X);
         coeff = 1f;
         lockControl = 0;
     }
@@ -70,7 +70,7 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
         if (!grounded && !disableFall)
         {
             elapsed += Time.DeltaTime;
-            if (elapsed > fallDelay) AnimatorList.SetTrigger(animators, FallTrigger);
+            if (elapsed > fallDelay) HollekAnimationUtility.SetTrigger(animators, FallTrigger);
             return;
         }
         var input = InputManager.HorizontalAxisInput() * coeff;
@@ -92,7 +92,7 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
     {
         if (!Enabled || !tagHash.Contains(contact.OtherObject.Tag)) return;
         if (animators.Count > 0 && animators[0].IsInState(FallState))
-            AnimatorList.SetTrigger(animators, ToIdleTrigger);
+            HollekAnimationUtility.SetTrigger(animators, ToIdleTrigger);
         grounded = true;
         elapsed = 0f;
     }
@@ -143,19 +143,19 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
         }
         if (turned)
         {
-            AnimatorList.SetTrigger(animators, TurnIdleTrigger);
-            AnimatorList.SetBool(animators, IsTurningParameter, true);
+            HollekAnimationUtility.SetTrigger(animators, TurnIdleTrigger);
+            HollekAnimationUtility.SetBool(animators, IsTurningParameter, true);
         }
         if (forceFieldEnabled)
         {
-            AnimatorList.SetFloat(animators, VelocityParameter, 0f);
-            AnimatorList.SetFloat(animators, AnimationParameterNames.SPEED, 0f);
+            HollekAnimationUtility.SetFloat(animators, VelocityParameter, 0f);
+            HollekAnimationUtility.SetFloat(animators, AnimationParameterNames.SPEED, 0f);
         }
         else
         {
             var velocity = rigidbody2D is not null ? MathF.Abs(rigidbody2D.Velocity.X) : 0f;
-            AnimatorList.SetFloat(animators, VelocityParameter, velocity);
-            AnimatorList.SetFloat(animators, AnimationParameterNames.SPEED, MathF.Abs(move));
+            HollekAnimationUtility.SetFloat(animators, VelocityParameter, velocity);
+            HollekAnimationUtility.SetFloat(animators, AnimationParameterNames.SPEED, MathF.Abs(move));
         }
     }
 

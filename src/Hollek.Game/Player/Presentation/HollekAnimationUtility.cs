@@ -3,7 +3,7 @@ using Hollek.Engine.Animation;
 namespace Hollek.Game.Player.Presentation;
 
 /// <summary>Writes one parameter to every animator of a list: the wanderer is drawn by several.</summary>
-public static class AnimatorList
+public static class HollekAnimationUtility
 {
     public static void SetInteger(List<Animator> animators, string name, int value)
     {
