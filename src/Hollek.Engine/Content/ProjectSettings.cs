@@ -60,29 +60,7 @@ public sealed class ProjectSettings
             errors.Add(new ContentError(FileName, "", "", "the project file is missing; using defaults"));
             return settings;
         }
-        YamlMappingNode root;
-        try
-        {
-            root = YamlFiles.ParseMapping(content.ReadText(FileName));
-        }
-        catch (ContentException e)
-        {
-            errors.Add(new ContentError(FileName, "", "", e.Message, e.Line));
-            return settings;
-        }
-        foreach (var (keyNode, value) in root.Children)
-        {
-            var key = "";
-            try
-            {
-                key = YamlFiles.Key(keyNode);
-                settings.Read(key, value);
-            }
-            catch (ContentException e)
-            {
-                errors.Add(new ContentError(FileName, "", key, e.Message, e.Line > 0 ? e.Line : YamlFiles.Line(value)));
-            }
-        }
+        YamlFiles.ReadTopLevel(content, FileName, errors, settings.Read);
         return settings;
     }
 

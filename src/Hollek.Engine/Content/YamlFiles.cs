@@ -23,6 +23,40 @@ public static class YamlFiles
 
     public static YamlMappingNode ParseMapping(string text) => Mapping(Parse(text));
 
+    /// <summary>
+    /// Reads a settings file of top-level keys: each key and its value go to <paramref name="read"/>;
+    /// a file that is not a YAML mapping, and every fault <paramref name="read"/> raises, become errors
+    /// naming the file, the key and the line, and the other keys are still read. False when the file
+    /// could not be read at all.
+    /// </summary>
+    public static bool ReadTopLevel(ContentStore content, string file, ICollection<ContentError> errors, Action<string, YamlNode> read)
+    {
+        YamlMappingNode root;
+        try
+        {
+            root = ParseMapping(content.ReadText(file));
+        }
+        catch (ContentException e)
+        {
+            errors.Add(new ContentError(file, "", "", e.Message, e.Line));
+            return false;
+        }
+        foreach (var (keyNode, value) in root.Children)
+        {
+            var key = "";
+            try
+            {
+                key = Key(keyNode);
+                read(key, value);
+            }
+            catch (ContentException e)
+            {
+                errors.Add(new ContentError(file, "", key, e.Message, e.Line > 0 ? e.Line : Line(value)));
+            }
+        }
+        return true;
+    }
+
     public static int Line(YamlNode node) => (int)node.Start.Line;
 
     public static YamlMappingNode Mapping(YamlNode node) =>

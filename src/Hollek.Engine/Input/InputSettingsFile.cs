@@ -29,40 +29,21 @@ internal static class InputSettingsFile
     {
         var axes = new List<InputAxis>();
         if (!content.Exists(FileName)) return axes;
-        YamlMappingNode root;
-        try
+        YamlFiles.ReadTopLevel(content, FileName, errors, (key, value) =>
         {
-            root = YamlFiles.ParseMapping(content.ReadText(FileName));
-        }
-        catch (ContentException e)
-        {
-            errors.Add(new ContentError(FileName, "", "", e.Message, e.Line));
-            return axes;
-        }
-        foreach (var (keyNode, value) in root.Children)
-        {
-            var key = "";
-            try
+            if (key != "axes")
             {
-                key = YamlFiles.Key(keyNode);
-                if (key != "axes")
-                {
-                    errors.Add(new ContentError(FileName, "", key, "unknown key (input.yaml holds \"axes\")", YamlFiles.Line(keyNode)));
-                    continue;
-                }
-                foreach (var (nameNode, axisNode) in YamlFiles.Mapping(value).Children)
-                {
-                    var axis = ReadAxis(YamlFiles.Key(nameNode), axisNode, errors);
-                    if (axes.Any(a => a.Name == axis.Name))
-                        errors.Add(new ContentError(FileName, "", axis.Name, "the axis is set up twice; the first stays", YamlFiles.Line(nameNode)));
-                    else axes.Add(axis);
-                }
+                errors.Add(new ContentError(FileName, "", key, "unknown key (input.yaml holds \"axes\")", YamlFiles.Line(value)));
+                return;
             }
-            catch (ContentException e)
+            foreach (var (nameNode, axisNode) in YamlFiles.Mapping(value).Children)
             {
-                errors.Add(new ContentError(FileName, "", key, e.Message, e.Line));
+                var axis = ReadAxis(YamlFiles.Key(nameNode), axisNode, errors);
+                if (axes.Any(a => a.Name == axis.Name))
+                    errors.Add(new ContentError(FileName, "", axis.Name, "the axis is set up twice; the first stays", YamlFiles.Line(nameNode)));
+                else axes.Add(axis);
             }
-        }
+        });
         return axes;
     }
 
