@@ -1,0 +1,152 @@
+using System.Numerics;
+using Hollek.Engine.Mathematics;
+using Hollek.Engine.Physics;
+using Hollek.Engine.Rendering;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Camera;
+using Hollek.Game.Core;
+using Hollek.Game.Core.PositionValues;
+using Hollek.Game.Player;
+using Hollek.Game.Player.Presentation;
+using Hollek.Game.Tests.Support;
+using EngineCamera = Hollek.Engine.Rendering.Camera;
+
+namespace Hollek.Game.Tests.Player;
+
+/// <summary>The wanderer's presentation around his controller: the opening's skip, the shadow's fade, the idle fidgets' zone and the bird.</summary>
+public sealed class PresentationTests : GameTest
+{
+    private readonly InputManager input;
+
+    public PresentationTests()
+    {
+        input = Make<InputManager>("Input");
+    }
+
+    /// <summary>The opening as the chapter starts it: controls off, the follow camera off and on nobody, the skip switched on.</summary>
+    private (HollekSkipIntroBehaviour Skip, SmoothCamera2D Follow, GameObject Hollek) Opening(bool skipOnClick, bool skipOnDoubleClick)
+    {
+        var hollek = MakeWanderer(Vector3.Zero);
+        hollek.AddComponent<HollekMarker>();
+        var camera = Make("Main Camera");
+        camera.SetActive(false);
+        camera.Tag = EngineCamera.MainCameraTag;
+        camera.AddComponent<EngineCamera>();
+        var follow = camera.AddComponent<SmoothCamera2D>();
+        follow.Enabled = false;
+        camera.SetActive(true);
+        input.DisableControls();
+        var skip = Make<HollekSkipIntroBehaviour>("SkipIntro");
+        skip.skipOnClick = skipOnClick;
+        skip.skipOnDoubleClick = skipOnDoubleClick;
+        return (skip, follow, hollek);
+    }
+
+    private void Click()
+    {
+        Host.PointerDown(100f, 100f);
+        Host.RunFrames(1);
+        Host.PointerUp();
+    }
+
+    [Fact]
+    public void Holding_Escape_skips_the_opening_on_its_first_frame()
+    {
+        var (skip, follow, hollek) = Opening(skipOnClick: false, skipOnDoubleClick: true);
+        Host.Hold("Escape");
+        Host.RunFrames(1);
+        Assert.False(skip.GameObject.ActiveSelf);
+        Assert.True(follow.Enabled);
+        Assert.Same(hollek.Transform, follow.target);
+        Assert.False(input.DisabledControls);
+        Assert.True(Host.Log.Contains("Disabling intro animation from HollekSkipIntroBehaviour"));
+    }
+
+    [Theory]
+    [InlineData(true, false, new float[] { }, true)]
+    [InlineData(false, true, new float[] { }, false)]
+    [InlineData(false, true, new[] { 0.5f }, true)]
+    [InlineData(false, true, new[] { 1.5f }, false)]
+    [InlineData(false, false, new[] { 0.2f }, false)]
+    public void Clicks_skip_the_opening_as_its_settings_say(bool onClick, bool onDoubleClick, float[] gapsAfterFirstClick, bool skipped)
+    {
+        var (skip, _, _) = Opening(onClick, onDoubleClick);
+        Host.RunFrames(1);
+        Click();
+        foreach (var gap in gapsAfterFirstClick)
+        {
+            Host.RunSeconds(gap);
+            Click();
+        }
+        Host.RunFrames(1);
+        Assert.Equal(skipped, !skip.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_shadow_fades_across_its_zone_and_stays_once_he_has_left()
+    {
+        var hollek = MakeWanderer(new Vector3(-10f, 0f, 0f));
+        hollek.AddComponent<HollekMarker>();
+        var shadow = Make<SpriteRenderer>("Shadow");
+        shadow.color = new Color(0.1f, 0.1f, 0.1f, 0.6f);
+        var pvn = MakeZone<PositionValueNormalizer>("ShadowZone", new Vector3(0f, 0.5f, 0f));
+        var transition = Make<HollekShadowTransition>("ShadowFade");
+        transition.hollekShadow = shadow;
+        transition.psv = pvn;
+        transition.startAlpha = 0.6f;
+        transition.endAlpha = 0.2f;
+
+        hollek.Transform.Position = new Vector3(0.5f, 0f, 0f);
+        Host.RunFrames(3);
+        Assert.Equal(0.3f, shadow.color.A, 1e-4f);
+        Assert.Equal(0.1f, shadow.color.R);
+
+        hollek.Transform.Position = new Vector3(10f, 0f, 0f);
+        Host.RunFrames(3);
+        shadow.color = shadow.color.WithAlpha(0.9f);
+        Host.RunFrames(3);
+        Assert.Equal(0.9f, shadow.color.A);
+    }
+
+    [Fact]
+    public void The_idle_fidgets_are_off_until_the_last_collider_has_left_their_zone()
+    {
+        var hollek = MakeWanderer(new Vector3(-10f, 0f, 0f));
+        var idle = Make<IdleAnimationStarter>("Idle");
+        MakeZone<HollekIdleAnimationDisableTrigger>("Quiet", new Vector3(0f, 0.5f, 0f), z =>
+        {
+            z.idleAnimation = idle;
+            z.allowSpiritInteraction = true;
+        });
+        var spirit = Make("Spirit");
+        spirit.Tag = Tags.SPIRIT;
+        spirit.AddComponent<Rigidbody>().BodyType = BodyType.Kinematic;
+        spirit.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 0.5f);
+        spirit.Transform.Position = new Vector3(20f, 0f, 0f);
+
+        hollek.Transform.Position = Vector3.Zero;
+        spirit.Transform.Position = Vector3.Zero;
+        Host.RunFrames(2);
+        Assert.False(idle.Enabled);
+        hollek.Transform.Position = new Vector3(-10f, 0f, 0f);
+        Host.RunFrames(2);
+        Assert.False(idle.Enabled);
+        spirit.Transform.Position = new Vector3(20f, 0f, 0f);
+        Host.RunFrames(2);
+        Assert.True(idle.Enabled);
+    }
+
+    [Fact]
+    public void Without_steering_the_bird_drifts_at_its_forward_speed()
+    {
+        Make("Main Camera").AddComponent<SmoothCamera2D>();
+        var bird = Make("Kars");
+        var body = bird.AddComponent<Rigidbody>();
+        body.GravityScale = 0f;
+        var kars = bird.AddComponent<HollekKarsController>();
+        kars.rigidbody2D = body;
+        kars.defaultMoveX = 0.5f;
+        Host.RunSeconds(1f);
+        Assert.Equal(new Vector2(4f, 0f), body.Velocity);
+    }
+}
