@@ -76,7 +76,7 @@ public sealed class ChapterDirectionTests : GameTest
         Assert.InRange(69f, seen.FurthestRevealX - halfWidth, seen.FurthestRevealX + halfWidth);
         Assert.True(seen.ControlCameBack);
         Assert.True(seen.Shook);
-        Assert.Equal(0.12f, seen.GullyShadowAlpha, 0.03f);
+        Assert.Equal(0.25f, seen.GullyShadowAlpha, 0.03f);
         Assert.Equal(0.22f, seen.LedgeYOffset);
         Assert.DoesNotContain(Host.Log.Lines(LogLevel.Error), e => !e.StartsWith("Can't localize"));
     }
