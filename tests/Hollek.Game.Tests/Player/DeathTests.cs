@@ -57,6 +57,22 @@ public sealed class DeathTests : GameTest
         Assert.True(effect.audioSource!.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("spawn point")]
+    [InlineData("parent")]
+    public void A_destroyed_spawn_point_or_parent_counts_as_absent(string destroyed)
+    {
+        death.lastSpawnPoint = Checkpoint(1, -4f);
+        var parent = Make("Rig");
+        parent.Transform.Position = new Vector3(7f, 7f, 0f);
+        death.parentTransform = parent.Transform;
+        (destroyed == "parent" ? parent : death.lastSpawnPoint.GameObject).Destroy();
+        Host.RunFrames(1);
+        death.Reap();
+        var expected = destroyed == "parent" ? new Vector3(-4f, 0f, 0f) : Vector3.Zero;
+        Assert.Equal(expected, destroyed == "parent" ? hollek.Transform.Position : parent.Transform.Position);
+    }
+
     [Fact]
     public void Each_subscriber_is_called_once_per_death_even_one_that_unsubscribes_itself_or_subscribes_another()
     {
