@@ -17,7 +17,8 @@ public sealed class CommandLine
           --windowed           play in a window (1280x720, resizable)
           --borderless         play in a borderless window covering the monitor
           --fullscreen         play in exclusive full screen
-                               (Alt+Enter or F11 switch between the window and full screen; the choice is remembered)
+                               (Alt+Enter or F11 switch between the window and the full-screen kind
+                               last chosen, borderless unless --fullscreen was; the choice is remembered)
           --mute               play no sound
           --touch              the mouse acts as one finger on a touch screen
           --no-vsync           draw as fast as possible instead of at the monitor's rate

@@ -136,6 +136,36 @@ public sealed class TouchControlsTests : GameTest
     }
 
     [Fact]
+    public void A_right_half_tap_while_the_spirit_button_is_hidden_presses_nothing_then_or_once_it_is_shown()
+    {
+        hud.SpiritButtonCanBeUsed = false;
+        Host.TouchDown(4, 1500, 600);
+        Host.RunFrames(1);
+        Assert.False(InputManager.SpiritPressed());
+        Host.TouchUp(4);
+        Host.RunFrames(3);
+        Assert.False(InputManager.SpiritPressed());
+        Assert.False(InputManager.FirePressed());
+        hud.SpiritButtonCanBeUsed = true;
+        Host.RunFrames(1);
+        Assert.False(InputManager.SpiritPressed());
+    }
+
+    [Fact]
+    public void Showing_the_spirit_tutorial_twice_places_one_highlight()
+    {
+        var template = Element("Highlight", hud.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        template.SetActive(false);
+        template.AddComponent<Image>();
+        hud.highlightingTemplate = template.AddComponent<TutorialHighlighting>();
+        hud.ShowSpiritTutorial();
+        hud.ShowSpiritTutorial();
+        var highlights = new List<TutorialHighlighting>();
+        hud.spiritButton!.GameObject.GetComponentsInChildren(highlights, includeInactive: true);
+        Assert.Single(highlights);
+    }
+
+    [Fact]
     public void Taking_control_away_hides_the_widgets()
     {
         input.DisableControls();
