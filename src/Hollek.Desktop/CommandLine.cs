@@ -27,6 +27,8 @@ public sealed class CommandLine
           --record FILE        write the run's input, frame by frame, to FILE
           --replay FILE        play the input of FILE back instead of the devices
                                (with the same --seed, the run is the same)
+          --make-replay SCRIPT with --record FILE: play the input script SCRIPT with no window
+                               and write its recording to FILE (see tools/replays/README.md)
           --help               show this text
 
         Keys: F3 shows the debug overlay (colliders, velocity, frame times).
@@ -54,6 +56,9 @@ public sealed class CommandLine
     public string? RecordPath { get; private set; }
 
     public string? ReplayPath { get; private set; }
+
+    /// <summary>An input script to turn into the recording at <see cref="RecordPath"/>, with no window.</summary>
+    public string? MakeReplayPath { get; private set; }
 
     public bool Help { get; private set; }
 
@@ -95,11 +100,14 @@ public sealed class CommandLine
                 case "--frames": options.Frames = Number(1); break;
                 case "--record": options.RecordPath = Value(); break;
                 case "--replay": options.ReplayPath = Value(); break;
+                case "--make-replay": options.MakeReplayPath = Value(); break;
                 default: options.Error = $"unknown option \"{arg}\" (see --help)"; break;
             }
         }
         if (options.Error is null && options.RecordPath is not null && options.ReplayPath is not null)
             options.Error = "--record and --replay cannot be used together";
+        if (options.Error is null && options.MakeReplayPath is not null && (options.RecordPath is null || options.ReplayPath is not null))
+            options.Error = "--make-replay needs --record FILE for the recording it makes, and no --replay";
         if (options.Error is null && options.ScreenshotPath is not null) options.Frames ??= 60;
         return options;
     }
