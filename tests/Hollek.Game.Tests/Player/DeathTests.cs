@@ -5,6 +5,7 @@ using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Localization;
 using Hollek.Game.Player.Death;
+using Hollek.Game.Worlds.ForceField;
 using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Player;
@@ -113,6 +114,20 @@ public sealed class DeathTests : GameTest
         MoveTo(InTheKillZone);
         Assert.Equal(1, deaths);
         Assert.Equal(Vector3.Zero, hollek.Transform.Position);
+    }
+
+    [Fact]
+    public void A_zone_that_spares_the_raised_field_never_kills_again_in_that_visit_of_the_scene()
+    {
+        var field = hollek.AddComponent<HollekForceFieldController>();
+        MakeZone<KillSpawn>("Brambles", InTheKillZone, k => k.doNotKillWithForcefield = true);
+        field.EnableForceField();
+        MoveTo(InTheKillZone);
+        Assert.Equal((0, InTheKillZone), (deaths, hollek.Transform.Position));
+        field.DisableForceField();
+        MoveTo(Start);
+        MoveTo(InTheKillZone);
+        Assert.Equal((0, InTheKillZone), (deaths, hollek.Transform.Position));
     }
 
     [Fact]

@@ -152,6 +152,20 @@ public sealed class TouchControlsTests : GameTest
     }
 
     [Fact]
+    public void With_the_shield_available_the_spirit_button_stays_shown_at_its_place_after_a_right_half_touch()
+    {
+        hud.ForceShieldCanBeUsed = true;
+        var group = hud.spiritButton!.GetComponent<CanvasGroup>()!;
+        Host.TouchDown(5, 1500, 600);
+        Host.RunFrames(1);
+        Host.TouchUp(5);
+        Host.RunFrames(1);
+        Assert.Equal(1f, group.alpha);
+        Assert.Equal(new Vector2(-620, 170), hud.spiritButton.GetComponent<RectTransform>()!.anchoredPosition);
+        Assert.False(InputManager.SpiritPressed());
+    }
+
+    [Fact]
     public void Showing_the_spirit_tutorial_twice_places_one_highlight()
     {
         var template = Element("Highlight", hud.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
