@@ -3,7 +3,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Hollek.Engine.Content;
 
-/// <summary>Template files (content/templates/NAME.yaml), each read once and kept.</summary>
+/// <summary>Template files (content/templates/NAME.yaml), each read once and kept until <see cref="Forget"/>.</summary>
 internal sealed class TemplateLibrary
 {
     private readonly ContentStore content;
@@ -26,4 +26,7 @@ internal sealed class TemplateLibrary
         cache[name] = node;
         return node;
     }
+
+    /// <summary>Drops every template read so far, so the next build reads the files again.</summary>
+    public void Forget() => cache.Clear();
 }
