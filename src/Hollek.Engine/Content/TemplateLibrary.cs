@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Hollek.Engine.Scenes;
 using YamlDotNet.RepresentationModel;
 
 namespace Hollek.Engine.Content;
@@ -25,6 +26,24 @@ internal sealed class TemplateLibrary
         node = YamlFiles.Parse(content.ReadText(file));
         cache[name] = node;
         return node;
+    }
+
+    /// <summary>
+    /// One object built from a template, under <paramref name="parent"/> or at the root of the
+    /// active scene, brought up like a scene's objects; null when the template cannot be built.
+    /// </summary>
+    public GameObject? Instantiate(Runtime runtime, string name, Transform? parent, out IReadOnlyList<ContentError> errors)
+    {
+        var context = new BuildContext(runtime, parent?.GameObject.Scene ?? runtime.Scenes.ActiveScene, FileOf(name));
+        var builder = new SceneBuilder(context, this);
+        var go = builder.BuildRoot(new YamlMappingNode { { "template", name } }, parent);
+        if (go is not null)
+        {
+            builder.Finish();
+            if (parent is not null) runtime.BringUp(go, go.ActiveSelf);
+        }
+        errors = builder.Errors;
+        return go;
     }
 
     /// <summary>Drops every template read so far, so the next build reads the files again.</summary>
