@@ -29,6 +29,8 @@ public sealed class CommandLine
                                (with the same --seed, the run is the same)
           --make-replay SCRIPT with --record FILE: play the input script SCRIPT with no window
                                and write its recording to FILE (see tools/replays/README.md)
+          --dev                reload the scene's level data when its files change, or on F5
+                               (on by default in a debug build run from a source checkout)
           --help               show this text
 
         Keys: F3 shows the debug overlay (colliders, velocity, frame times).
@@ -62,6 +64,9 @@ public sealed class CommandLine
 
     public bool Help { get; private set; }
 
+    /// <summary>Live reload of level data (F5 and file changes), asked for with --dev.</summary>
+    public bool Dev { get; private set; }
+
     public string? Error { get; private set; }
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -94,6 +99,7 @@ public sealed class CommandLine
                 case "--borderless": options.SetMode(Engine.Rendering.WindowMode.Borderless, arg); break;
                 case "--fullscreen": options.SetMode(Engine.Rendering.WindowMode.Fullscreen, arg); break;
                 case "--mute": options.Mute = true; break;
+                case "--dev": options.Dev = true; break;
                 case "--touch": options.Touch = true; break;
                 case "--no-vsync": options.VSync = false; break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
