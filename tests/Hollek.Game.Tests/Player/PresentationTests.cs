@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Animation;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Rendering;
@@ -134,6 +135,31 @@ public sealed class PresentationTests : GameTest
         spirit.Transform.Position = new Vector3(20f, 0f, 0f);
         Host.RunFrames(2);
         Assert.True(idle.Enabled);
+    }
+
+    [Fact]
+    public void Standing_still_he_looks_round_some_seconds_after_his_last_step_and_never_without_control()
+    {
+        Host.LoadScene("game");
+        Host.RunFrames(2);
+        var hollek = HollekMarker.Instance!;
+        var animator = hollek.GetComponent<Animator>()!;
+        var idle = hollek.GetComponent<IdleAnimationStarter>()!;
+        Host.Hold("Horizontal", 1);
+        Host.RunSeconds(0.5f);
+        Host.Release("Horizontal");
+        Host.RunSeconds(idle.startDelta * 0.6f);
+        Host.Hold("Horizontal", 1);
+        Host.RunSeconds(0.3f);
+        Host.Release("Horizontal");
+        var stopped = Runtime.Clock.GameTime;
+        Assert.True(Host.RunUntil(() => animator.IsInState("hollek_look_round"), idle.startDelta * 2f), "he never looked round");
+        Assert.InRange(Runtime.Clock.GameTime - stopped, idle.startDelta, idle.startDelta + 1f);
+        Assert.True(Host.RunUntil(() => animator.IsInState("hollek_idle"), 3f), "the fidget never ended");
+
+        HollekUtil.DisableInput();
+        Host.RunSeconds(idle.startDelta * 2f);
+        Assert.Equal("hollek_idle", animator.CurrentStateName);
     }
 
     [Fact]
