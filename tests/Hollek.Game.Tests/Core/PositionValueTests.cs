@@ -1,10 +1,12 @@
 using System.Numerics;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Physics;
+using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
 using Hollek.Game.Core.PositionValues;
 using Hollek.Game.Tests.Support;
+using Hollek.Game.Worlds;
 using EngineCamera = Hollek.Engine.Rendering.Camera;
 
 namespace Hollek.Game.Tests.Core;
@@ -147,6 +149,33 @@ public sealed class PositionValueTests : GameTest
         });
         WalkTo(105f);
         Assert.Equal(0f, target.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_considered_sprite_far_below_its_target_is_left_to_the_world_fade_until_it_is_near()
+    {
+        Make<SpiritWorld>("Worlds").alphaSpeed = 1f;
+        SpriteRenderer? glow = null;
+        Zone(beside: go =>
+        {
+            glow = go.AddComponent<SpriteRenderer>();
+            go.AddComponent<SpriteColorFromPositionHumanConsidered>().minAlpha = 0.5f;
+        });
+        WalkTo(108f); // target lerp(0.5, 1, 0.8) = 0.9
+        glow!.color = glow.color.WithAlpha(0.5f);
+        var seen = new List<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            Host.RunFrames(1);
+            seen.Add(glow.color.A);
+        }
+        var joined = seen.FindIndex(a => a == 0.9f);
+        Assert.True(joined > 0, "the sprite never took the zone's alpha: " + string.Join(", ", seen));
+        // Until then it rises one fade step a frame; the step that brings it within 0.1 of the target hands over.
+        Assert.Equal(0.5f + 1f / 60f, seen[0], Tolerance);
+        Assert.All(seen.Take(joined), a => Assert.InRange(a, 0.5f, 0.8f + Tolerance));
+        Assert.InRange(seen[joined - 1], 0.8f - 1f / 60f - Tolerance, 0.8f + Tolerance);
+        Assert.All(seen.Skip(joined), a => Assert.Equal(0.9f, a, Tolerance));
     }
 
     [Fact]
