@@ -31,7 +31,6 @@ public sealed class ChapterDirectionTests : GameTest
     {
         Host.LoadScene("game");
         Host.RunFrames(2);
-        var hollek = HollekMarker.Instance!;
         var world = HollekSpiritWorld.Instance!;
         var input = InputManager.Instance!;
         var follow = SmoothCamera2D.Instance!;
@@ -40,18 +39,8 @@ public sealed class ChapterDirectionTests : GameTest
         var glow = Find("ShrineGlow", "Glow").GetComponent<SpriteRenderer>()!;
         var focus = Find("ShrineFraming", "Focus").Transform;
         var seen = new Seen();
-        var switches = 0;
-        Host.Hold("Horizontal", 1);
-        for (var i = 0; i < 60 * 50 && Runtime.Scenes.ActiveScene.Name == "game"; i++)
+        ChapterWalk.Walk(Host, x =>
         {
-            var x = hollek.Transform.Position.X;
-            if ((switches == 0 && x > 49) || (switches == 1 && x > 71f))
-            {
-                Host.Tap("SpiritWorld");
-                switches++;
-            }
-            Host.RunFrames(1);
-            if (Runtime.Scenes.ActiveScene.Name != "game") break;
             seen.WidestView = MathF.Max(seen.WidestView, view.orthographicSize);
             seen.FramedTheShrine |= follow.target == focus;
             if (input.DisabledControls && x > 47f && x < 49f)
@@ -64,7 +53,7 @@ public sealed class ChapterDirectionTests : GameTest
             if (x is > 63.5f and < 64f) seen.GullyShadowAlpha = shadow.color.A;
             if (x is > 32.5f and < 33f) seen.ShrineGlowNearShrine = glow.color.A;
             if (x is > 81f and < 82f) seen.LedgeYOffset = follow.yOffset;
-        }
+        });
         Assert.Equal("Hollek_Song_1", Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(5.2f, seen.WidestView, 0.05f);
         Assert.Equal(4.5f, view.orthographicSize, 0.01f);
