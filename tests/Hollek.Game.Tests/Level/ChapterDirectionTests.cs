@@ -10,7 +10,7 @@ using EngineCamera = Hollek.Engine.Rendering.Camera;
 
 namespace Hollek.Game.Tests.Level;
 
-/// <summary>A walk through the first chapter's opening stretch, watching how the level directs the camera and the wanderer's shadow.</summary>
+/// <summary>A walk through the first chapter, watching how the level directs the camera, the glow and spirit that answer his approach, and his shadow.</summary>
 public sealed class ChapterDirectionTests : GameTest
 {
     private sealed class Seen
@@ -24,10 +24,12 @@ public sealed class ChapterDirectionTests : GameTest
         public float GullyShadowAlpha = float.NaN;
         public float ShrineGlowNearShrine = float.NaN;
         public float LedgeYOffset = float.NaN;
+        public float WatcherFar = float.NaN;
+        public float WatcherNear = float.NaN;
     }
 
     [Fact]
-    public void The_first_chapter_widens_the_view_frames_the_shrine_reveals_the_pit_shakes_and_shades_the_gully()
+    public void The_first_chapter_widens_the_view_frames_the_shrine_brings_out_the_bridge_spirit_reveals_the_pit_shakes_and_shades_the_gully()
     {
         Host.LoadScene("game");
         Host.RunFrames(2);
@@ -38,6 +40,7 @@ public sealed class ChapterDirectionTests : GameTest
         var shadow = Find("Shadow").GetComponent<SpriteRenderer>()!;
         var glow = Find("ShrineGlow", "Glow").GetComponent<SpriteRenderer>()!;
         var focus = Find("ShrineFraming", "Focus").Transform;
+        var watcher = Find("BridgeWatcher", "Wisp").GetComponent<SpriteRenderer>()!;
         var seen = new Seen();
         ChapterWalk.Walk(Host, x =>
         {
@@ -53,12 +56,16 @@ public sealed class ChapterDirectionTests : GameTest
             if (x is > 63.5f and < 64f) seen.GullyShadowAlpha = shadow.color.A;
             if (x is > 32.5f and < 33f) seen.ShrineGlowNearShrine = glow.color.A;
             if (x is > 81f and < 82f) seen.LedgeYOffset = follow.yOffset;
+            if (x is > 57.5f and < 58f) seen.WatcherFar = watcher.color.A;
+            if (x is > 64f and < 64.5f) seen.WatcherNear = watcher.color.A;
         });
         Assert.Equal("Hollek_Song_1", Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(5.2f, seen.WidestView, 0.05f);
         Assert.Equal(4.5f, view.orthographicSize, 0.01f);
         Assert.True(seen.FramedTheShrine);
         Assert.InRange(seen.ShrineGlowNearShrine, 0.9f, 1f);
+        Assert.InRange(seen.WatcherFar, 0.2f, 0.35f);
+        Assert.InRange(seen.WatcherNear, 0.85f, 1f);
         // At its furthest the reveal shows the boulder (x 55) and the far side of the pit (x 69).
         var halfWidth = view.ViewSize.X / 2f;
         Assert.InRange(55f, seen.FurthestRevealX - halfWidth, seen.FurthestRevealX + halfWidth);
