@@ -214,6 +214,48 @@ public sealed class CameraTriggerTests : GameTest
         Assert.Same(hollek.Transform, follow.target);
     }
 
+    [Fact]
+    public void Forcing_the_target_zone_out_restores_the_camera_once_and_his_later_exit_changes_nothing()
+    {
+        var other = Make("Other").Transform;
+        var zone = MakeZone<CameraTargetDoubleEndedTrigger>("Zone", new Vector3(ZoneX, 1.5f, 0f), z =>
+        {
+            z.newTarget = other;
+            z.newXOffset = 0.7f;
+            z.setOnUpdate = true;
+        });
+        WalkIn();
+        Host.RunFrames(2);
+        Assert.Same(other, follow.target);
+        zone.ForceExit();
+        Host.RunFrames(2);
+        Assert.Equal((hollek.Transform, 0.3f), (follow.target, follow.xOffset));
+        follow.xOffset = 0.55f;
+        hollek.Transform.Position = new Vector3(30f, 0f, 0f);
+        Host.RunFrames(2);
+        Assert.Equal((hollek.Transform, 0.55f), (follow.target, follow.xOffset));
+    }
+
+    [Theory]
+    [InlineData(0.4f, 0.02f, 0.4f, 0.02f)]
+    [InlineData(0f, 0f, 0.25f, 0.005f)] // both 0: the shake's own settings
+    public void A_shake_zone_shakes_with_its_own_strength_or_with_the_shakes(float zoneIntensity, float zoneDecay, float intensity, float decay)
+    {
+        var shake = Make<CameraShake>("Shake");
+        shake.shakeIntensity = 0.25f;
+        shake.shakeDecay = 0.005f;
+        MakeZone<CameraShakeTrigger>("Quake", new Vector3(ZoneX, 1.5f, 0f), t =>
+        {
+            t.shakeIntencity = zoneIntensity;
+            t.shakeDecay = zoneDecay;
+        });
+        WalkIn();
+        Host.RunFrames(2);
+        Assert.Equal((intensity, decay), (shake.shakeIntensity, shake.shakeDecay));
+        Assert.InRange(shake.ShakeTime, intensity - 2f * decay - 1e-4f, intensity);
+        Assert.NotEqual(Vector3.Zero, follow.ShakeOffset);
+    }
+
     [Theory]
     [InlineData(60, 50)]
     [InlineData(144, 120)]
