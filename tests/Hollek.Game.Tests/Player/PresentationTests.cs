@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollek.Engine.Animation;
+using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Rendering;
@@ -9,12 +10,14 @@ using Hollek.Game.Core;
 using Hollek.Game.Core.PositionValues;
 using Hollek.Game.Player;
 using Hollek.Game.Player.Presentation;
+using Hollek.Game.Puzzles.Prompts;
 using Hollek.Game.Tests.Support;
+using Hollek.Game.Worlds;
 using EngineCamera = Hollek.Engine.Rendering.Camera;
 
 namespace Hollek.Game.Tests.Player;
 
-/// <summary>The wanderer's presentation around his controller: the opening's skip, the shadow's fade, the idle fidgets' zone and the bird.</summary>
+/// <summary>The wanderer's presentation around his controller: the opening's skip, the shadow's fade, the idle fidgets, the first ritual and the bird.</summary>
 public sealed class PresentationTests : GameTest
 {
     private readonly InputManager input;
@@ -160,6 +163,28 @@ public sealed class PresentationTests : GameTest
         HollekUtil.DisableInput();
         Host.RunSeconds(idle.startDelta * 2f);
         Assert.Equal("hollek_idle", animator.CurrentStateName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_spirit_button_ends_the_ritual_and_takes_him_across_with_or_without_its_prompt(bool withPrompt)
+    {
+        LevelPieces.Slope(Runtime, 0f);
+        var world = LevelPieces.Wanderer(Runtime, Vector2.Zero).GetComponent<HollekSpiritWorld>()!;
+        world.CanEnter = false;
+        var ritual = Make<HollekRitualBehaviour>("Ritual");
+        var prompt = withPrompt ? MakeZone<SpaceTrigger>("Prompt", new Vector3(30f, 1.5f, 0f), z => z.ritualBehaviour = ritual) : null;
+        Host.RunSeconds(0.5f);
+        Assert.False(world.inSpiritWorld);
+
+        Host.Tap("SpiritWorld");
+        Host.RunSeconds(0.5f);
+        Assert.True(world.inSpiritWorld);
+        Assert.True(world.CanEnter);
+        Assert.False(ritual.Enabled);
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        if (prompt is not null) Assert.False(EngineObject.IsLive(prompt.GameObject));
     }
 
     [Fact]
