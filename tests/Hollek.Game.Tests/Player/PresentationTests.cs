@@ -87,6 +87,20 @@ public sealed class PresentationTests : GameTest
     }
 
     [Fact]
+    public void The_shadow_stays_under_him_at_its_offsets_and_his_depth()
+    {
+        var hollek = MakeWanderer(new Vector3(3f, 2f, 0.5f));
+        hollek.AddComponent<HollekMarker>();
+        var shadow = Make<HollekShadow>("Shadow");
+        shadow.xOffset = 0.2f;
+        shadow.yOffset = 0.05f;
+        Host.RunFrames(1);
+        hollek.Transform.Position = new Vector3(-4f, 1f, 0.5f);
+        Host.RunFrames(1);
+        Assert.Equal(new Vector3(-4.2f, 0.95f, 0.5f), shadow.Transform.Position);
+    }
+
+    [Fact]
     public void The_shadow_fades_across_its_zone_and_stays_once_he_has_left()
     {
         var hollek = MakeWanderer(new Vector3(-10f, 0f, 0f));
