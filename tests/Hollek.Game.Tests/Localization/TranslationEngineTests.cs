@@ -163,4 +163,21 @@ public sealed class TranslationEngineTests : GameTest
         }
         Assert.Equal(4, sign.GetComponent<ObjectTranslation>()!.items.Count);
     }
+
+    [Theory]
+    [InlineData("en", "shrine_voice_en-EN")]
+    [InlineData("de", "shrine_voice_de-DE")]
+    public void The_shrine_speaks_its_line_in_the_players_language_when_he_reaches_it(string system, string clip)
+    {
+        var audio = new Hollek.Engine.Audio.RecordingAudioDevice();
+        Runtime.GetSystem<Hollek.Engine.Audio.AudioSystem>().Device = audio;
+        Runtime.GetSystem<Device>().Language = system;
+        Host.LoadScene("game");
+        Host.RunFrames(2);
+        var zone = Runtime.FindGameObject("ShrineVoiceZone")!.Transform.Position;
+        Hollek.Game.Core.HollekMarker.Instance!.Transform.Position = zone + new System.Numerics.Vector3(0f, -1f, 0f);
+        Host.RunFrames(20);
+        Assert.Single(audio.Of(clip));
+        Assert.Single(audio.Voices, v => v.Clip.AssetName.StartsWith("shrine_voice_", StringComparison.Ordinal));
+    }
 }
