@@ -10,6 +10,7 @@ using Hollek.Game.Core.Scripting.Zones;
 using Hollek.Game.Player;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Tests.Support;
+using Hollek.Game.Worlds.ForceField;
 
 namespace Hollek.Game.Tests.Core.Scripting;
 
@@ -144,6 +145,42 @@ public sealed class ScriptingKitTests : GameTest
         enabler.Enabled = false;
         Assert.True(input.DisabledControls);
         Assert.Equal($"{Runtime.Clock.FrameCount} Disable controls", Host.Log.Entries[^1].Text);
+    }
+
+    [Fact]
+    public void The_smooth_follower_glides_to_the_lit_target_and_home_again_along_that_axis_only()
+    {
+        var hollek = Wanderer(Away);
+        var field = Make<HollekForceFieldController>("Field");
+        var lantern = Make("Lantern");
+        lantern.Transform.Position = new Vector3(0f, 2f, 1f);
+        var home = Make("Home");
+        home.Transform.Position = lantern.Transform.Position;
+        var goal = Make("Goal");
+        goal.Transform.Position = new Vector3(4f, 2f, 1f);
+        MakeZone<GameObjectSmoothFollowTrigger>("Glow", Vector3.Zero, z =>
+        {
+            z.target = goal.Transform;
+            z.initialPos = home.Transform;
+            z.interpolatedObject = lantern;
+            z.onlyLit = true;
+        });
+        WalkTo(hollek, Vector3.Zero);
+        field.ForceFieldActivated = true;
+        var xs = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            Host.RunFrames(1);
+            xs.Add(lantern.Transform.Position.X);
+            Assert.Equal((2f, 1f), (lantern.Transform.Position.Y, lantern.Transform.Position.Z));
+        }
+        Assert.Equal(xs.Order(), xs);
+        Assert.True(xs[0] is > 0f and < 2f, $"first step to {xs[0]}");
+        Assert.Equal(4f, xs[^1], 2);
+
+        field.ForceFieldActivated = false;
+        Host.RunSeconds(1f);
+        Assert.Equal(home.Transform.Position.X, lantern.Transform.Position.X, 2);
     }
 
     [Fact]
