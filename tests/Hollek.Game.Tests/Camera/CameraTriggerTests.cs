@@ -104,6 +104,30 @@ public sealed class CameraTriggerTests : GameTest
     }
 
     [Theory]
+    [InlineData("Escape", false, false, true)]
+    [InlineData("Escape", true, false, false)]
+    [InlineData("SpiritWorld", false, false, false)]
+    [InlineData("SpiritWorld", false, true, true)]
+    public void A_reveal_is_cut_short_only_in_the_ways_its_settings_allow(string press, bool unscippable, bool exitOnSiritWorld, bool ends)
+    {
+        var reveal = Reveal(r =>
+        {
+            r.distance = 4f;
+            r.cameraSpeed = 2f;
+            r.targetDelay = 10f;
+            r.unscippable = unscippable;
+            r.exitOnSiritWorld = exitOnSiritWorld;
+        });
+        WalkIn();
+        Host.RunFrames(10);
+        Assert.True(reveal.Revealing);
+        Host.Tap(press);
+        Host.RunFrames(2);
+        Assert.Equal(!ends, reveal.Revealing);
+        Assert.Equal(!ends, input.DisabledControls);
+    }
+
+    [Theory]
     [InlineData(4f)]
     [InlineData(-4f)]
     public void The_camera_pans_by_the_distance_holds_and_hands_control_back(float distance)
