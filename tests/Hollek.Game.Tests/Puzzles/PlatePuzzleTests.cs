@@ -29,14 +29,6 @@ public sealed class PlatePuzzleTests : GameTest
         hollek.AddComponent<HollekMarker>();
     }
 
-    private AudioSource Sound(GameObject on, string clip)
-    {
-        var source = on.AddComponent<AudioSource>();
-        source.playOnEnable = false;
-        source.clip = Runtime.Content.Load<AudioClip>(clip);
-        return source;
-    }
-
     private Animator Animated(GameObject on, string controller)
     {
         var animator = on.AddComponent<Animator>();

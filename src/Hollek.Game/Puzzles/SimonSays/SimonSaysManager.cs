@@ -30,6 +30,7 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
     private int currentCombination;
     private int combinationProgress;
     private bool solved;
+    private int lastShown;
 
     public bool Showing => triggered;
 
@@ -60,6 +61,9 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
     /// <summary>The end of an element's "Say": goes on with the showing, or ends it.</summary>
     public void Stopped(int id)
     {
+        // A right touch while the first step is shown again after a mistake starts a new showing;
+        // the end of the old one must not go on with it, or a step would be shown twice.
+        if (id != lastShown) return;
         switch (id)
         {
             case EchoId:
@@ -73,14 +77,14 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
         }
         if (id != currentCombination && id + 1 < pattern.Count)
         {
-            elements[pattern[id + 1]].StartAnimation(id + 1);
+            Show(elements[pattern[id + 1]], id + 1);
             return;
         }
         if (IsSolved()) SolvedAction();
         triggered = false;
     }
 
-    public void StartSequence(int id) => elements[pattern[id]].StartAnimation(id);
+    public void StartSequence(int id) => Show(elements[pattern[id]], id);
 
     public bool IsSolved() => currentCombination == pattern.Count;
 
@@ -119,12 +123,12 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
         }
         else if (currentCombination == combinationProgress)
         {
-            element.StartAnimation(StageEndEchoId);
+            Show(element, StageEndEchoId);
         }
         else
         {
             combinationProgress++;
-            element.StartAnimation(EchoId);
+            Show(element, EchoId);
         }
     }
 
@@ -143,6 +147,12 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
             return;
         }
         StartSequence(currentCombination);
+    }
+
+    private void Show(SimonSaysElement element, int id)
+    {
+        lastShown = id;
+        element.StartAnimation(id);
     }
 
     private void StartOver()
