@@ -162,6 +162,19 @@ public sealed class ZombieTests : GameTest
     }
 
     [Fact]
+    public void A_forced_chase_never_ends_by_distance_while_the_wanderer_is_mortal()
+    {
+        walk.forceChase = true;
+        Walk(30f, 0f);
+        Assert.True(Host.RunUntil(() => chase.Enabled, maxSeconds: 1f));
+        Host.RunSeconds(chase.minChaseTime * 2f);
+        Assert.True(chase.Enabled);
+        HollekDeath.Instance!.immuneToDeath = true;
+        Host.RunFrames(1);
+        Assert.True(roaming.Enabled);
+    }
+
+    [Fact]
     public void Its_kill_puts_the_wanderer_at_his_checkpoint_and_the_zombie_back_at_its_start_roaming_as_it_started()
     {
         Walk(1f, -0.5f);

@@ -1,11 +1,13 @@
 using Hollek.Engine.Scenes;
+using Hollek.Game.Core.Scripting.AnimationEvents;
 using Hollek.Game.Player.Death;
 
 namespace Hollek.Game.Creatures.Zombie;
 
 /// <summary>
 /// Puts the zombie back after every death of the wanderer: at the start of its roaming area,
-/// standing, facing as it started, roaming, with its kill zone down and armed again a second later.
+/// standing, facing as it started, roaming, with its kill zone down and armed again a second later;
+/// the start-time animations of the object around it begin again.
 /// </summary>
 public sealed class Zombie : Component
 {
@@ -29,5 +31,17 @@ public sealed class Zombie : Component
         zone.GameObject.SetActive(false);
         GetComponent<ZombieWalk>()?.ResetFacing();
         GetComponent<ZombieStateMachine>()?.ChangeState<ZombieRoamingState>();
+        RestartStartTimeAnimations();
+    }
+
+    private void RestartStartTimeAnimations()
+    {
+        if (Transform.Parent?.GameObject is not { } parent) return;
+        foreach (var component in parent.GetComponents<Component>())
+        {
+            if (component is not (AnimationStartTimeConfig or AnimationStartTimeRandomizer) || !component.Enabled) continue;
+            component.Enabled = false;
+            component.Enabled = true;
+        }
     }
 }
