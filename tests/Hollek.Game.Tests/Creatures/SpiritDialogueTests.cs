@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hollek.Engine.Animation;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
@@ -126,9 +125,7 @@ public sealed class SpiritDialogueTests : GameTest
         });
         if (start == "greeting")
         {
-            var animator = dialogue.GameObject.AddComponent<Animator>();
-            animator.controller = Runtime.Content.Load<AnimatorController>("river_spirit");
-            zone.oshAnimator = animator;
+            zone.oshAnimator = Animated(dialogue.GameObject, "river_spirit");
         }
         return zone;
     }

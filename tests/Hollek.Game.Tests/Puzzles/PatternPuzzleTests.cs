@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hollek.Engine.Animation;
 using Hollek.Engine.Audio;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
@@ -44,8 +43,7 @@ public sealed class PatternPuzzleTests : GameTest
             {
                 stone.manager = manager;
                 stone.audioSource = Sound(stone.GameObject, clip);
-                stone.animator = stone.GameObject.AddComponent<Animator>();
-                stone.animator.controller = Runtime.Content.Load<AnimatorController>("simon_element");
+                stone.animator = Animated(stone.GameObject, "simon_element");
             }));
         }
         manager.elements = stones;

@@ -29,13 +29,6 @@ public sealed class PlatePuzzleTests : GameTest
         hollek.AddComponent<HollekMarker>();
     }
 
-    private Animator Animated(GameObject on, string controller)
-    {
-        var animator = on.AddComponent<Animator>();
-        animator.controller = Runtime.Content.Load<AnimatorController>(controller);
-        return animator;
-    }
-
     private T Plate<T>(float x, Action<T> configure) where T : PressurePlate, new() =>
         MakeZone<T>($"Plate{plates.Count}", new Vector3(x, 0f, 0f), plate =>
         {
