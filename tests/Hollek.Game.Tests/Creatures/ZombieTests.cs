@@ -162,6 +162,22 @@ public sealed class ZombieTests : GameTest
     }
 
     [Fact]
+    public void A_zombie_placed_without_its_roaming_area_is_reported_by_field_and_play_goes_on()
+    {
+        var stray = Runtime.Spawn("zombie")!;
+        stray.Name = "Stray";
+        stray.GetComponent<Zombie>()!.killSpawn!.zombieRoamingArea = null;
+        Walk(2f, 1f);
+        Host.RunSeconds(1f);
+        var errors = Host.Log.Lines(Hollek.Engine.Diagnostics.LogLevel.Error);
+        Assert.Contains(errors, l => l.Contains("/Stray: field ZombieWalk.zombieRoamingArea"));
+        Assert.Contains(errors, l => l.Contains("/Stray: field ZombieRoamingState.zombieRoamingArea"));
+        Assert.Contains(errors, l => l.Contains("/Stray/KillZone: field ZombieKillSpawn.zombieRoamingArea"));
+        Assert.DoesNotContain(errors, l => l.Contains("/Zombie:"));
+        Assert.True(stray.GetComponent<ZombieRoamingState>()!.Enabled);
+    }
+
+    [Fact]
     public void A_forced_chase_never_ends_by_distance_while_the_wanderer_is_mortal()
     {
         walk.forceChase = true;

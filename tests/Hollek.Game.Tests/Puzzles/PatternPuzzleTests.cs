@@ -156,6 +156,16 @@ public sealed class PatternPuzzleTests : GameTest
     }
 
     [Fact]
+    public void A_pattern_naming_a_stone_beyond_the_list_is_reported_and_the_puzzle_stays_idle()
+    {
+        manager.pattern = new List<int> { 0, 3 };
+        Enter();
+        Touch('a');
+        Assert.Equal("", Trace);
+        Assert.Contains(Host.Log.Lines(Hollek.Engine.Diagnostics.LogLevel.Error), l => l.Contains("/Pattern: field SimonSaysManager.pattern: [0, 3]"));
+    }
+
+    [Fact]
     public void An_object_outside_the_puzzle_has_no_place_in_it()
     {
         Assert.Equal(2, manager.GetElementId(stones[2]));

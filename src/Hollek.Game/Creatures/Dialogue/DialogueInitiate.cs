@@ -29,6 +29,11 @@ public sealed class DialogueInitiate : DoubleEndedTriggerBehaviour
 
     private bool initiated;
 
+    protected override void OnStart()
+    {
+        if (dialogue is null) SettingsFault.Report(this, nameof(dialogue), "names no SpiritDialogue to start");
+    }
+
     protected override void OnFrame()
     {
         if (!entered)
@@ -62,7 +67,7 @@ public sealed class DialogueInitiate : DoubleEndedTriggerBehaviour
         else if (!GreetingStartsDialogue())
         {
             // Controls are gone; with nothing left to start the talk they would never come back.
-            Log.Error($"{GameObject.Path}: field DialogueInitiate.oshAnimator: no animator whose clips call \"{StartEvent}\", and immediate is off; the dialogue starts at once");
+            SettingsFault.Report(this, nameof(oshAnimator), $"no animator whose clips call \"{StartEvent}\", and immediate is off; the dialogue starts at once");
             dialogue?.StartDialogue();
         }
     }

@@ -1,4 +1,5 @@
 using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
 using Hollek.Game.Core.Scripting.AnimationEvents;
 using Hollek.Game.Player.Death;
 
@@ -16,6 +17,12 @@ public sealed class Zombie : Component
     public ZombieKillSpawn? killSpawn;
 
     protected override void OnCreate() => HollekDeath.SubscribeAction(Kill);
+
+    protected override void OnStart()
+    {
+        if (killSpawn is null) SettingsFault.Report(this, nameof(killSpawn), "names no ZombieKillSpawn; the zombie stays where it is after a death");
+        else if (killSpawn.zombieRoamingArea is null) SettingsFault.Report(killSpawn, nameof(ZombieKillSpawn.zombieRoamingArea), "names no roaming area; its zombie stays where it is after a death");
+    }
 
     protected override void OnDestroy() => HollekDeath.UnsubscribeAction(Kill);
 

@@ -1,5 +1,6 @@
 using Hollek.Engine.Audio;
 using Hollek.Game.Camera;
+using Hollek.Game.Core;
 
 namespace Hollek.Game.Creatures.Zombie;
 
@@ -20,6 +21,12 @@ public sealed class ZombieChasePlayerState : ZombieStateBase
     public AudioSource? killSound;
 
     private float elapsed;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (killSpawn is null) SettingsFault.Report(this, nameof(killSpawn), "names no kill zone; the chase is harmless");
+    }
 
     protected override void OnEnable()
     {

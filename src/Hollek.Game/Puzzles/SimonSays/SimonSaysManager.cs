@@ -36,6 +36,11 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
 
     protected override void OnStart()
     {
+        if (pattern.Any(i => i < 0 || i >= elements.Count))
+        {
+            SettingsFault.Report(this, nameof(pattern), $"[{string.Join(", ", pattern)}] names elements beyond the {elements.Count} there are; the puzzle stays idle");
+            pattern = new List<int>();
+        }
         if (!shiftPattern || pattern.Count == 0) return;
         var offset = Random.Range(0, pattern.Count);
         pattern = Enumerable.Range(0, pattern.Count).Select(i => pattern[(offset + i) % pattern.Count]).ToList();
