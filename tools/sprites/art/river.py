@@ -258,10 +258,12 @@ def door_post(pen, rng, w, h):
 
 
 def door_shade():
-    """Darkness that hides what lies behind the gate until it lifts; soft at the edges."""
-    w, h = 128, 128
+    """Darkness that hides what lies behind the gate until it lifts: a band, soft at its sides,
+    to be stretched over the whole height of the view."""
+    w, h = 128, 32
     svg = Svg(w, h)
-    fill = svg.radial([(0, "#0b1212", 1), (0.7, "#0b1212", 0.95), (1, "#0b1212", 0)])
+    fill = svg.linear([(0, "#0b1212", 0), (0.12, "#0b1212", 0.97), (0.8, "#0b1212", 0.97), (1, "#0b1212", 0)],
+                      x2=1, y2=0)
     svg.rect(0, 0, w, h, fill=fill)
     return Frame("door_shade", svg, pivot=(0.5, 0.5))
 
