@@ -52,6 +52,15 @@ public abstract class GameTest : IDisposable
         return component;
     }
 
+    /// <summary>Holds an axis or control for <paramref name="frames"/> frames, then lets go of it for as many.</summary>
+    protected void Press(string axisOrControl, float value = 1f, int frames = 3)
+    {
+        Host.Hold(axisOrControl, value);
+        Host.RunFrames(frames);
+        Host.Release(axisOrControl);
+        Host.RunFrames(frames);
+    }
+
     /// <summary>Runs <paramref name="action"/> inside the next frame, where scene loads wait for the end of the frame.</summary>
     protected void InNextFrame(Action action)
     {

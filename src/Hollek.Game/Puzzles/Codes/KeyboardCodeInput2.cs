@@ -12,7 +12,7 @@ namespace Hollek.Game.Puzzles.Codes;
 /// the gamepad or the touch stick; "x" for the force field; "spirit" for the spirit control) and
 /// sends <see cref="message"/> once, the first time it is complete. Each token is one press: a
 /// direction or button counts when it goes down. A wrong press starts over; so does taking longer
-/// than 1.5 × <see cref="timeForCode"/>, or leaving the zone unless <see cref="ignoreCollider"/>.
+/// than 1.5 × <see cref="timeForCode"/> from the first token, or leaving the zone unless <see cref="ignoreCollider"/>.
 /// </summary>
 public sealed class KeyboardCodeInput2 : DoubleEndedTriggerBehaviour
 {
@@ -55,8 +55,16 @@ public sealed class KeyboardCodeInput2 : DoubleEndedTriggerBehaviour
         var listening = entered || ignoreCollider;
         if (listening && (fieldDown || spiritDown || directionDown != JoystickCurrentAxis.None))
         {
-            if (CurrentKeyPressed(index)) index++;
-            else index = 0;
+            if (CurrentKeyPressed(index))
+            {
+                // The time for the code runs from its first token, not from whenever the listener last started over.
+                if (index == 0) elapsed = 0f;
+                index++;
+            }
+            else
+            {
+                index = 0;
+            }
         }
         if (index == cheatCode.Count)
         {
