@@ -18,15 +18,19 @@ public sealed class ButtonSounds : Component, ISelectHandler
     private float elapsed;
     [NotCopied] private Button? button;
 
-    protected override void OnEnable()
+    protected override void OnCreate()
     {
-        button ??= GetComponent<Button>();
-        if (button is not null) button.Clicked += PlayPressSound;
+        button = GetComponent<Button>();
+        if (button is null) return;
+        // Held for the button's whole life: a press that closes its own screen still sounds. A copy
+        // of a live button arrives already listening, so the listener is never added twice.
+        button.Clicked -= PlayPressSound;
+        button.Clicked += PlayPressSound;
     }
 
     protected override void OnFrame() => elapsed += Time.UnscaledDeltaTime;
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
         if (button is not null) button.Clicked -= PlayPressSound;
     }

@@ -8,10 +8,10 @@ namespace Hollek.Game.Player.Presentation;
 /// <summary>
 /// The wanderer's footsteps. The walk animation calls <see cref="LeftFootSound"/> and
 /// <see cref="RightFootSound"/> as each foot comes down; the steps sound like the ground he last
-/// touched that has a set of its own: a contact with an object whose tag names a ground switches
-/// the set and its volume, and anything untagged (or of an unknown tag) keeps the one he had.
+/// touched that has a set of its own: the first contact with an object whose tag names a ground
+/// switches the set and its volume, and anything untagged (or of an unknown tag) keeps the one he had.
 /// </summary>
-public sealed class HollekFootsteps : SingletonBehaviour<HollekFootsteps>, IContactStayHandler
+public sealed class HollekFootsteps : SingletonBehaviour<HollekFootsteps>, IContactEnterHandler, IContactStayHandler, IContactExitHandler
 {
     public const string NoStepsMessage = "No step sounds defined!";
     public const string NoRightFootMessage = "No rightfoot sound";
@@ -23,6 +23,7 @@ public sealed class HollekFootsteps : SingletonBehaviour<HollekFootsteps>, ICont
 
     // Tags are matched without regard to case, so a contact in a physics step makes no lowered copy of its tag.
     [NotCopied] private readonly Dictionary<string, StepsSounds> footstepsDictionary = new(StringComparer.OrdinalIgnoreCase);
+    [NotCopied] private Collider? lastEntered;
 
     protected override void OnStart()
     {
@@ -40,13 +41,23 @@ public sealed class HollekFootsteps : SingletonBehaviour<HollekFootsteps>, ICont
         }
     }
 
+    public void OnContactEnter(Contact contact)
+    {
+        if (!footstepsDictionary.ContainsKey(contact.OtherObject.Tag)) return;
+        lastEntered = contact.OtherCollider;
+        Take(contact.OtherObject.Tag);
+    }
+
     public void OnContactStay(Contact contact)
     {
-        var tag = contact.OtherObject.Tag;
-        if (string.Equals(tag, currentTag, StringComparison.OrdinalIgnoreCase)) return;
-        if (!footstepsDictionary.ContainsKey(tag)) return;
-        SetFootstepsSound(tag);
-        currentTag = tag.ToLowerInvariant();
+        // While he straddles two grounds the one he stepped onto last holds, or the two would take turns every step.
+        if (lastEntered is not null && !ReferenceEquals(lastEntered, contact.OtherCollider)) return;
+        Take(contact.OtherObject.Tag);
+    }
+
+    public void OnContactExit(Contact contact)
+    {
+        if (ReferenceEquals(lastEntered, contact.OtherCollider)) lastEntered = null;
     }
 
     /// <summary>Takes the set of a ground by its tag; an unknown tag changes nothing.</summary>
@@ -74,6 +85,13 @@ public sealed class HollekFootsteps : SingletonBehaviour<HollekFootsteps>, ICont
         }
         var k = Random.Range(0, clips.Count / 2);
         AudioSrc?.PlayOneShot(clips[2 * k + (right ? 1 : 0)]);
+    }
+
+    private void Take(string tag)
+    {
+        if (string.Equals(tag, currentTag, StringComparison.OrdinalIgnoreCase) || !footstepsDictionary.ContainsKey(tag)) return;
+        SetFootstepsSound(tag);
+        currentTag = tag.ToLowerInvariant();
     }
 
     /// <summary>The steps of one ground: clips for the left foot at even places, the right foot at odd ones.</summary>
