@@ -9,6 +9,8 @@ explain it (least squares): the volume each track was playing at.
 
     python3 tools/sounds/measure_tracks.py recording.wav explore.ogg spirit.ogg [window_seconds]
 
+A recording may start before the music (the whole run) or in the middle of it (a cut).
+
 Prints one line per window: seconds into the recording, the explore level, the spirit level.
 The desktop backend plays a centred sound at 0.6875 of its volume (raylib's pan law), so a
 track at volume 0.7 measures about 0.48.
@@ -22,8 +24,8 @@ import sys
 RATE = 8000
 
 
-def load(path):
-    raw = subprocess.run(["sox", path, "-t", "raw", "-r", str(RATE), "-c", "1", "-b", "16", "-e", "signed", "-"],
+def load(path, rate=RATE):
+    raw = subprocess.run(["sox", path, "-t", "raw", "-r", str(rate), "-c", "1", "-b", "16", "-e", "signed", "-"],
                          check=True, capture_output=True).stdout
     data = array.array("h")
     data.frombytes(raw)
@@ -78,7 +80,7 @@ def levels(recording, explore, spirit, lag, window, search=0.12):
     w = int(window * RATE)
     out = []
     a_prev, b_prev = 1.0, 0.0
-    for start in range(lag, len(recording) - w, w):
+    for start in range(max(lag, 0), len(recording) - w, w):
         def mix(i, a=a_prev, b=b_prev):
             return a * explore[i % len(explore)] + b * spirit[i % len(spirit)] if i >= 0 else 0.0
         if abs(a_prev) + abs(b_prev) > 0.02:
@@ -105,17 +107,37 @@ def levels(recording, explore, spirit, lag, window, search=0.12):
     return out
 
 
+def place_in_track(recording_path, explore_path, seconds=6.0, rate=2000):
+    """Where in the exploration track a recording that starts with the music already playing begins
+    (seconds into the track): its first seconds matched against the whole loop, coarsely."""
+    rec = load(recording_path, rate)[:int(seconds * rate)]
+    track = load(explore_path, rate)
+    w = len(rec)
+    ref = track + track[:w]
+    n = 1
+    while n < len(ref) + w:
+        n *= 2
+    corr = fft([x * y.conjugate() for x, y in zip(fft(ref + [0.0] * (n - len(ref))), fft(rec + [0.0] * (n - w)))], invert=True)
+    return max(range(len(track)), key=lambda k: corr[k].real) / rate
+
+
 def main():
     recording, explore_path, spirit_path = sys.argv[1:4]
     window = float(sys.argv[4]) if len(sys.argv) > 4 else 1.0
     rec = load(recording)
     explore = load(explore_path)
     spirit = load(spirit_path)
-    # The music starts with the scene, before any other sound: its onset is a first guess, refined by correlation.
-    onset = next(i for i, x in enumerate(rec) if abs(x) > 0.01)
-    lag = local_lag(rec, lambda i: explore[i % len(explore)] if i >= 0 else 0.0, onset + RATE, 4 * RATE, onset, 0.1) \
-        if len(rec) > onset + 6 * RATE else onset
-    print(f"# tracks start {lag / RATE:.3f} s into the recording")
+    track_at = lambda i: explore[i % len(explore)] if i >= 0 else 0.0
+    if max(abs(x) for x in rec[:RATE // 20]) > 0.01:
+        # Cut from a longer recording: the music already plays, so find where in the loop it starts.
+        guess = -int(place_in_track(recording, explore_path) * RATE)
+        lag = local_lag(rec, track_at, RATE, 4 * RATE, guess, 0.01)
+        print(f"# the recording starts {-lag / RATE:.3f} s into the tracks")
+    else:
+        # The music starts with the scene, before any other sound: its onset is a first guess, refined by correlation.
+        onset = next(i for i, x in enumerate(rec) if abs(x) > 0.01)
+        lag = local_lag(rec, track_at, onset + RATE, 4 * RATE, onset, 0.1) if len(rec) > onset + 6 * RATE else onset
+        print(f"# tracks start {lag / RATE:.3f} s into the recording")
     for t, a, b in levels(rec, explore, spirit, lag, window):
         print(f"{t:8.2f} {a:7.3f} {b:7.3f}")
 
