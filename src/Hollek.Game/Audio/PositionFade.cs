@@ -1,10 +1,11 @@
 using Hollek.Engine.Audio;
 using Hollek.Engine.Mathematics;
+using Hollek.Game.Core.PositionValues;
 
 namespace Hollek.Game.Audio;
 
 /// <summary>Moves a source's volume from where it stood when the wanderer first came in to <see cref="Target"/>, by his place across the zone.</summary>
-public abstract class PositionFade : PositionDrivenSound
+public abstract class PositionFade : PositionDrivenComponent
 {
     public AudioSource? audioSource;
 
@@ -13,7 +14,7 @@ public abstract class PositionFade : PositionDrivenSound
 
     protected abstract float Target { get; }
 
-    public override void Apply(float v)
+    protected override void Apply(float v)
     {
         if (audioSource is null) return;
         if (!volSet)

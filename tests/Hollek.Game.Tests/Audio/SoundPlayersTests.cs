@@ -1,8 +1,11 @@
+using System.Numerics;
 using Hollek.Engine.Audio;
 using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Audio;
 using Hollek.Game.Core;
+using Hollek.Game.Core.PositionValues;
 using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Audio;
@@ -96,49 +99,46 @@ public sealed class SoundPlayersTests : GameTest
         if (plays > 0) Assert.True(recorder.Voices.Select(v => v.StartTime).Distinct().Count() > 1, "the starts are spread over the clip");
     }
 
-    /// <summary>Stands in for the zone that measures the wanderer's way across it.</summary>
-    private sealed class Across : Component, IPositionValue
-    {
-        public bool entered;
-        public float value;
-
-        public bool Entered => entered;
-
-        public float Value => value;
-    }
-
     [Fact]
     public void Zone_driven_fades_follow_the_wanderer_inside_and_hold_when_he_leaves()
     {
         var old = Source("Old", 0.8f);
         var fresh = Source("New", 0f);
         var faded = Source("Faded", 0.6f);
-        var zone = Make<Across>("Zone");
-        var transition = zone.GameObject.AddComponent<AudioTransitionTrigger>();
+        var hollek = MakeWanderer(new Vector3(90f, 0f, 0f));
+        hollek.AddComponent<HollekMarker>();
+        // 10 m wide, its left edge at x = 100.
+        var zone = Make("Zone");
+        zone.SetActive(false);
+        zone.Transform.Position = new Vector3(105f, 0f, 0f);
+        var box = zone.AddComponent<BoxCollider>();
+        (box.Size, box.IsTrigger) = (new Vector2(10f, 3f), true);
+        zone.AddComponent<PositionValueNormalizer>();
+        var transition = zone.AddComponent<AudioTransitionTrigger>();
         (transition.previousAudio, transition.prevVolCap, transition.newAudio, transition.newVolCap) = (old, 0.8f, fresh, 0.5f);
-        var fadeOut = zone.GameObject.AddComponent<AudioFadeOut>();
-        fadeOut.audioSource = faded;
-        Host.RunFrames(1);
+        zone.AddComponent<AudioFadeOut>().audioSource = faded;
+        zone.SetActive(true);
+        Host.RunFrames(2);
         Assert.Equal((0.8f, 0f, 0.6f), Volumes(old, fresh, faded));
 
-        zone.entered = true;
-        zone.value = 0.25f;
-        Host.RunFrames(1);
+        void WalkTo(float x)
+        {
+            hollek.Transform.Position = new Vector3(x, 0f, 0f);
+            Host.RunFrames(2);
+        }
+
+        WalkTo(102.5f);
         Assert.Equal((0.6f, 0.125f, 0.45f), Volumes(old, fresh, faded));
-        zone.value = 1f;
-        Host.RunFrames(1);
+        WalkTo(110.2f);
         Assert.Equal((0f, 0.5f, 0f), Volumes(old, fresh, faded));
-        zone.value = 0.5f;
-        Host.RunFrames(1);
+        WalkTo(105f);
         Assert.Equal(0.3f, faded.volume, 3);
-        zone.entered = false;
-        zone.value = 0f;
-        Host.RunFrames(1);
+        WalkTo(120f);
         Assert.Equal((0.4f, 0.25f, 0.3f), Volumes(old, fresh, faded));
 
         var lonely = Make<AudioFadeIn>("NoZone");
         Host.RunFrames(1);
-        Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.Contains("AudioFadeIn.normalizer", StringComparison.Ordinal));
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.Contains("AudioFadeIn.pvn", StringComparison.Ordinal));
         lonely.Destroy();
     }
 }
