@@ -1,5 +1,6 @@
 using Hollek.Engine.Animation;
 using Hollek.Engine.Audio;
+using Hollek.Engine.Scenes;
 
 namespace Hollek.Game.Puzzles.Plates;
 
@@ -7,15 +8,15 @@ namespace Hollek.Game.Puzzles.Plates;
 /// A door that rises at <see cref="speedY"/> while its plate is held, up to <see cref="maxY"/>, and
 /// falls back to <see cref="localY"/> when the plate is let go, landing with its impact once; the
 /// shade behind it reveals and conceals from wherever it is. Heights are local. A press while it
-/// falls sends it up again from where it is.
+/// falls sends it up again from where it is. Its opening sound and shade are those of the
+/// <see cref="DoorOpener"/> beside it.
 /// </summary>
+[RequiresComponent(typeof(DoorOpener))]
 public sealed class DoorForceOpener : PressurePlateAction
 {
     private const string RevealState = "reveal";
     private const string ConcealState = "conceal";
 
-    public Animator? backDoorShade;
-    public AudioSource? openSound;
     public AudioSource? downSound;
     public AudioSource? impactSound;
     public float localY;
@@ -25,11 +26,18 @@ public sealed class DoorForceOpener : PressurePlateAction
     private bool pressed;
     private bool released;
     private bool stopped;
+    private DoorOpener? door;
+
+    private Animator? Shade => door?.backDoorShade;
+
+    private AudioSource? OpenSound => door?.openSound;
+
+    protected override void OnStart() => door = GetComponent<DoorOpener>();
 
     public override void PressedAction()
     {
-        backDoorShade?.Play(RevealState);
-        openSound?.Play();
+        Shade?.Play(RevealState);
+        OpenSound?.Play();
         pressed = true;
         // A door still falling from the last release must not fall on at the same time, nor land with its sound looping.
         released = false;
@@ -41,12 +49,12 @@ public sealed class DoorForceOpener : PressurePlateAction
     {
         downSound?.Play();
         released = true;
-        if (backDoorShade is not null)
+        if (Shade is not null)
         {
-            if (backDoorShade.IsInState(RevealState)) backDoorShade.Play(ConcealState, 0, 1f - Math.Clamp(backDoorShade.NormalizedTime, 0f, 1f));
-            else backDoorShade.Play(ConcealState, 0, 0f);
+            if (Shade.IsInState(RevealState)) Shade.Play(ConcealState, 0, 1f - Math.Clamp(Shade.NormalizedTime, 0f, 1f));
+            else Shade.Play(ConcealState, 0, 0f);
         }
-        openSound?.Stop();
+        OpenSound?.Stop();
         pressed = false;
         stopped = false;
     }
@@ -67,7 +75,7 @@ public sealed class DoorForceOpener : PressurePlateAction
         if (pressed && Transform.LocalPosition.Y >= maxY)
         {
             stopped = true;
-            openSound?.Stop();
+            OpenSound?.Stop();
         }
     }
 
