@@ -43,6 +43,23 @@ public sealed class SetPieceTests : GameTest
 
     private float Now => Runtime.Clock.GameTime;
 
+    /// <summary>Groups of two or three eyes every half second, each eye staying two seconds.</summary>
+    private PathOfEyes Eyes(float xOffset, float xRandom)
+    {
+        var eyes = Make<PathOfEyes>("Eyes");
+        eyes.eyeTemplate = Template("Eye");
+        eyes.spawnTime = 0.5f;
+        eyes.xOffset = xOffset;
+        eyes.xRandom = xRandom;
+        eyes.minEyePerDistance = 2;
+        eyes.maxEyePerDistance = 4;
+        eyes.positionTolerance = 0.1f;
+        eyes.minScale = 0.5f;
+        eyes.maxScale = 1f;
+        eyes.eyeLifeTime = 2f;
+        return eyes;
+    }
+
     [Fact]
     public void The_birds_fly_off_only_on_the_first_approach_and_Mangoth_rises_after_his_delay_on_every_one()
     {
@@ -92,17 +109,7 @@ public sealed class SetPieceTests : GameTest
     [Fact]
     public void Eyes_open_ahead_of_the_walking_wanderer_one_per_band_and_their_count_stays_flat_over_a_long_walk()
     {
-        var eyes = Make<PathOfEyes>("Eyes");
-        eyes.eyeTemplate = Template("Eye");
-        eyes.spawnTime = 0.5f;
-        eyes.xOffset = 3f;
-        eyes.xRandom = 1f;
-        eyes.minEyePerDistance = 2;
-        eyes.maxEyePerDistance = 4;
-        eyes.positionTolerance = 0.1f;
-        eyes.minScale = 0.5f;
-        eyes.maxScale = 1f;
-        eyes.eyeLifeTime = 2f;
+        var eyes = Eyes(xOffset: 3f, xRandom: 1f);
         var walker = Make<FrameHook>("Walk");
         walker.onFrame = () => wanderer.Transform.Position += new Vector3(0.02f, 0f, 0f);
 
@@ -131,20 +138,51 @@ public sealed class SetPieceTests : GameTest
     [Fact]
     public void No_eyes_open_while_the_wanderer_stands_still_and_those_opened_go()
     {
-        var eyes = Make<PathOfEyes>("Eyes");
-        eyes.eyeTemplate = Template("Eye");
-        eyes.spawnTime = 0.5f;
-        eyes.minEyePerDistance = 2;
-        eyes.maxEyePerDistance = 4;
-        eyes.positionTolerance = 0.1f;
-        eyes.minScale = eyes.maxScale = 1f;
-        eyes.eyeLifeTime = 2f;
+        var eyes = Eyes(xOffset: 0f, xRandom: 0f);
         Host.RunSeconds(0.6f);
         var first = eyes.Transform.ChildCount;
         Assert.InRange(first, 2, 3);
         Assert.All(eyes.Transform.Children, e => Assert.InRange(e.Position.X, Far.X, Far.X + 0.001f));
         Host.RunSeconds(5f);
         Assert.Equal(0, eyes.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void A_falling_figure_reappears_across_the_top_band_with_a_new_look_size_and_speed_each_time_it_reaches_the_floor()
+    {
+        var floor = Make("Floor");
+        floor.Transform.Position = new Vector3(0f, -50f, 0f);
+        var band = Make("Top");
+        band.Transform.Position = new Vector3(10f, 40f, 0f);
+        var box = band.AddComponent<Hollek.Engine.Physics.BoxCollider>();
+        box.Size = new Vector2(6f, 1f);
+        var go = Make("Man");
+        var looks = new[] { "A", "B", "C" }.Select(n => Make(n, go.Transform).AddComponent<SpriteRenderer>()).ToList();
+        var man = go.AddComponent<FallingManBehaviour>();
+        man.sprites.AddRange(looks);
+        man.bottom = floor.Transform;
+        man.top = box;
+
+        var reappearances = new List<(Vector3 At, float Speed, float Size, int Shown)>();
+        var previousY = 0f;
+        var hook = Make<FrameHook>("Watch");
+        hook.onFrame = () =>
+        {
+            var p = go.Transform.Position;
+            if (p.Y > previousY) reappearances.Add((p, man.Speed, go.Transform.LocalScale.Y, looks.Count(l => l.Enabled)));
+            previousY = p.Y;
+        };
+        Host.RunSeconds(10f);
+
+        Assert.InRange(reappearances.Count, 4, 6);
+        Assert.All(reappearances, r =>
+        {
+            Assert.InRange(r.At.X, 7f, 13f);
+            Assert.Equal(40f, r.At.Y);
+            Assert.InRange(r.Speed, 40f, 60f);
+            Assert.InRange(r.Size, 0.8f, 2f);
+            Assert.Equal(1, r.Shown);
+        });
     }
 
     [Fact]

@@ -46,10 +46,8 @@ public sealed class CarvingPuzzleTests : GameTest
     private RotatingPuzzlePiece Disc(string name, float velocity)
     {
         var holder = Make(name);
-        var sound = holder.AddComponent<AudioSource>();
-        sound.playOnEnable = false;
+        var sound = Sound(holder, "field_up");
         sound.loop = true;
-        sound.clip = Runtime.Content.Load<AudioClip>("field_up");
         var piece = holder.AddComponent<RotatingPuzzlePiece>();
         piece.rotatingPart = Make("Disc", holder.Transform).Transform;
         piece.velocity = velocity;

@@ -3,6 +3,7 @@ using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Player;
+using Hollek.Game.Player.Touch;
 using Hollek.Game.Puzzles.Codes;
 using Hollek.Game.Tests.Support;
 
@@ -142,6 +143,23 @@ public sealed class CodeInputTests : GameTest
         Assert.Equal(1, door.opened);
         Assert.True(code.Completed);
         Type("Pad.DPadLeft", "Pad.DPadRight", "Pad.DPadUp", "Pad.DPadDown", "Pad.FaceRight", "Pad.FaceDown");
+        Assert.Equal(1, door.opened);
+    }
+
+    [Fact]
+    public void The_touch_sticks_new_directions_are_tokens_too()
+    {
+        Tokens(ignoreCollider: true, code: new[] { "up", "left", "spirit" });
+        Host.RunFrames(1);
+        var stick = Runtime.GetSystem<JoystickAxisState>();
+        foreach (var direction in new[] { JoystickCurrentAxis.PositiveY, JoystickCurrentAxis.NegativeX })
+        {
+            stick.Down = direction;
+            Host.RunFrames(1);
+            stick.Down = JoystickCurrentAxis.None;
+            Host.RunFrames(2);
+        }
+        Type("SpiritWorld");
         Assert.Equal(1, door.opened);
     }
 
