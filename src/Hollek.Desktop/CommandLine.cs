@@ -26,6 +26,8 @@ public sealed class CommandLine
           --record FILE        write the run's input, frame by frame, to FILE
           --replay FILE        play the input of FILE back instead of the devices
                                (with the same --seed, the run is the same)
+          --dev                reload the scene's level data when its files change, or on F5
+                               (on by default in a debug build run from a source checkout)
           --help               show this text
 
         Keys: F3 shows the debug overlay (colliders, velocity, frame times).
@@ -55,6 +57,9 @@ public sealed class CommandLine
     public string? ReplayPath { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>Live reload of level data (F5 and file changes), asked for with --dev.</summary>
+    public bool Dev { get; private set; }
 
     public string? Error { get; private set; }
 
@@ -88,6 +93,7 @@ public sealed class CommandLine
                 case "--borderless": options.SetMode(Engine.Rendering.WindowMode.Borderless, arg); break;
                 case "--fullscreen": options.SetMode(Engine.Rendering.WindowMode.Fullscreen, arg); break;
                 case "--mute": options.Mute = true; break;
+                case "--dev": options.Dev = true; break;
                 case "--touch": options.Touch = true; break;
                 case "--no-vsync": options.VSync = false; break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;

@@ -15,6 +15,7 @@ namespace Hollek.Game.Player;
 /// longer than <see cref="fallDelay"/> the fall animation is asked for, and he cannot steer in the air.
 /// Other parts may mirror the controls, lock them backwards, or switch the controller off.
 /// </summary>
+[RequiresComponent(typeof(Rigidbody))]
 public sealed class HollekController : SingletonBehaviour<HollekController>, IContactStayHandler, IContactExitHandler
 {
     private const string FacingParameter = "Facing";
