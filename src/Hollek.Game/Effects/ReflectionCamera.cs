@@ -9,6 +9,7 @@ namespace Hollek.Game.Effects;
 /// its <see cref="reflectionQuad"/> shows mirrored. Each reflection camera takes a copy of the
 /// target the level names, so several ponds never draw into one picture.
 /// </summary>
+[RequiresComponent(typeof(EngineCamera))]
 public sealed class ReflectionCamera : Component
 {
     private static int count;

@@ -11,6 +11,7 @@ namespace Hollek.Game.Effects;
 /// camera's view as tall as the quad (times <see cref="yCoeff"/>) and as wide (times
 /// <see cref="xCoeff"/>), and puts it above its own middle.
 /// </summary>
+[RequiresComponent(typeof(MeshRenderer))]
 public sealed class ReflectionQuad : Component
 {
     public const string BackgroundParameter = "_Background";

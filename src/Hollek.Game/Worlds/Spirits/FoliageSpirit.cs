@@ -1,9 +1,11 @@
+using Hollek.Engine.Scenes;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 
 namespace Hollek.Game.Worlds.Spirits;
 
 /// <summary>Spirit-world foliage drawn as a mesh: the alpha of its own material's colour fades with the world.</summary>
+[RequiresComponent(typeof(MeshRenderer))]
 public sealed class FoliageSpirit : Incarnation
 {
     private MeshRenderer? foliage;

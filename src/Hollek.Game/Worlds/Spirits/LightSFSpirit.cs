@@ -1,9 +1,11 @@
+using Hollek.Engine.Scenes;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 
 namespace Hollek.Game.Worlds.Spirits;
 
 /// <summary>A light of the spirit world: dark in the human world, its intensity rising to full as the spirit world fades in.</summary>
+[RequiresComponent(typeof(Light2D))]
 public sealed class LightSFSpirit : Incarnation
 {
     private Light2D? glow;

@@ -1,9 +1,11 @@
+using Hollek.Engine.Scenes;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 
 namespace Hollek.Game.Worlds.Spirits;
 
 /// <summary>Particles of the spirit world: the particles emitted from now on take the world's fade as their alpha.</summary>
+[RequiresComponent(typeof(ParticleSystem))]
 public sealed class ParticleSpirit : Incarnation
 {
     private ParticleSystem? particles;

@@ -4,6 +4,7 @@ using Hollek.Engine.Scenes;
 namespace Hollek.Game.Worlds.Spirits;
 
 /// <summary>A spirit that can be pushed back to its place easily but hardly further: past <see cref="positionToleranceX"/> right of its start it is twenty times as heavy.</summary>
+[RequiresComponent(typeof(Rigidbody))]
 public sealed class PusherSpirit : Component
 {
     private const float HeavyFactor = 20f;

@@ -5,6 +5,7 @@ using Hollek.Game.Effects;
 namespace Hollek.Game.Worlds.Spirits;
 
 /// <summary>A spirit's trail, seen only in the spirit world: its tint's alpha fades with the world. Once the trail has faded out and removed itself there is nothing left to fade.</summary>
+[RequiresComponent(typeof(Trail))]
 public sealed class TrailSpirit : Incarnation
 {
     private Trail? trail;
