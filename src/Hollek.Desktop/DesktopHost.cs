@@ -47,6 +47,7 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
+        RaylibLog.Route(runtime.Log);
         var device = runtime.GetSystem<Device>();
         device.IsTouch = options.Touch;
         device.UrlOpener = OpenInBrowser;
@@ -138,6 +139,8 @@ internal sealed class DesktopHost : IDisposable
                 runtime.Log.Info($"Screenshot of frame {frame} saved to {Path.GetFullPath(path)}");
             }
             Raylib.EndDrawing();
+            // Tools and tests that drive the window wait for this line: input sent before it may be lost.
+            if (frame == 1) runtime.Log.Info($"Hollek is up: scene {scene}, first frame shown");
             if (last) break;
         }
         runtime.Log.Info($"Hollek stopping after {frame} frames");
