@@ -83,6 +83,26 @@ public sealed class AmbientSpiritsTests : GameTest
         Assert.Equal(t, pupils.InterpolatedPosition(), 4);
     }
 
+    [Theory]
+    [InlineData(-10f, -0.05f)]
+    [InlineData(10f, 0.05f)]
+    public void Pupils_glide_to_their_goal_and_rest_there(float x, float goal)
+    {
+        var pupils = Make("Pupils").Transform;
+        Built<EyesSpiritEyes>("Eyes", Vector3.Zero, (_, e) =>
+        {
+            e.eyes = pupils;
+            e.leftBound = 3f;
+            e.rightBound = 3f;
+            e.minPosX = -0.05f;
+            e.maxPosX = 0.05f;
+            e.velocity = 0.15f;
+        });
+        StandAt(x);
+        Host.RunSeconds(1.5f);
+        Assert.Equal(goal, pupils.LocalPosition.X, 3);
+    }
+
     [Fact]
     public void A_spirit_light_starts_dark_and_is_at_full_strength_2_5_seconds_into_the_spirit_world()
     {

@@ -2,8 +2,9 @@
 thin turning tree and the camp's fire pit.
 
 The chud is drawn head to the left and tail to the right: its walker turns its x axis back along
-its path, so the tail streams behind it. The fog repeats sideways and the light shaft repeats
-upwards every half of its height, so that their scrollers wrap without a seam.
+its path, so the tail streams behind it. The fog is a patch that thins out towards both ends, so
+that it and the copy its scroller lays beside it drift as one bank with no edge; the light shaft
+repeats upwards every half of its height, so that its scroller wraps without a seam.
 """
 import math
 import random
@@ -76,16 +77,15 @@ def fog():
     blur = svg.blur(14)
     parts = []
     for _ in range(26):
-        x = rng.uniform(0, w)
+        # blobs crowd the middle and thin out to either end, blurred to nothing before the rim
+        x = w / 2 + (rng.random() - rng.random()) * w * 0.3
         y = rng.uniform(h * 0.35, h * 0.7)
-        rx = rng.uniform(50, 110)
+        rx = rng.uniform(50, 110) * (1 - abs(x - w / 2) / w)
         ry = rng.uniform(18, 34)
-        # each blob also drawn a width to either side, so the strip wraps round without a seam
-        for shift in (-w, 0, w):
-            parts.append(f'<ellipse cx="{x + shift:.1f}" cy="{y:.1f}" rx="{rx:.1f}" ry="{ry:.1f}" '
-                         f'fill="#ffffff" fill-opacity="0.22"/>')
+        parts.append(f'<ellipse cx="{x:.1f}" cy="{y:.1f}" rx="{rx:.1f}" ry="{ry:.1f}" '
+                     f'fill="#ffffff" fill-opacity="0.22"/>')
     svg.raw(f'<g filter="{blur}">' + "".join(parts) + "</g>")
-    return Frame("fog", svg, tile="x")
+    return Frame("fog", svg)
 
 
 def light_shaft():
@@ -107,7 +107,11 @@ def light_shaft():
 def thin_tree():
     w, h = 60, 320
     svg = Svg(w, h)
-    trunk = [(30, h), (26, h * 0.7), (33, h * 0.45), (27, h * 0.2), (30, 6)]
+    trunk = [(30, h - 6), (26, h * 0.7), (33, h * 0.45), (27, h * 0.2), (30, 6)]
+    # a halo like the spirit world's own trees, so the dark twig stands out against its night
+    halo = svg.blur(2.5)
+    svg.path(smooth(trunk, closed=False), fill="none", stroke=S["teal"], stroke_width=14, stroke_linecap="round",
+             stroke_opacity=0.95, filter=halo)
     svg.path(smooth(trunk, closed=False), fill="none", stroke="#2a2440", stroke_width=7, stroke_linecap="round")
     svg.path(smooth(trunk, closed=False), fill="none", stroke=S["violet"], stroke_width=2, stroke_opacity=0.8)
     glow = svg.blur(2)
@@ -115,8 +119,10 @@ def thin_tree():
         y = h * (0.12 + 0.11 * k)
         side = -1 if k % 2 else 1
         tip = (30 + side * 24, y - 16)
-        svg.path(f"M30,{y:.1f} Q{30 + side * 12},{y - 4:.1f} {tip[0]},{tip[1]:.1f}", fill="none",
-                 stroke="#2a2440", stroke_width=3, stroke_linecap="round")
+        twig = f"M30,{y:.1f} Q{30 + side * 12},{y - 4:.1f} {tip[0]},{tip[1]:.1f}"
+        svg.path(twig, fill="none", stroke=S["teal"], stroke_width=8, stroke_linecap="round", stroke_opacity=0.9,
+                 filter=halo)
+        svg.path(twig, fill="none", stroke="#2a2440", stroke_width=3, stroke_linecap="round")
         svg.circle(tip, 3.5, fill=S["teal"], filter=glow)
     return Frame("thin_tree", svg)
 

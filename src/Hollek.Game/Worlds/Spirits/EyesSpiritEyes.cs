@@ -12,9 +12,6 @@ namespace Hollek.Game.Worlds.Spirits;
 /// </summary>
 public sealed class EyesSpiritEyes : Component
 {
-    /// <summary>The speed each frame's smoothing step starts from: the pupils never rest, they dart.</summary>
-    private const float StartSpeed = 2f;
-
     public Transform? eyes;
     public float leftBound;
     public float rightBound;
@@ -27,12 +24,16 @@ public sealed class EyesSpiritEyes : Component
     public bool invertX;
     public float velocity;
 
+    // The glide's speed carries over from frame to frame: restarted at a fixed speed every frame,
+    // the step never settles and holds the pupils a steady distance off their goal (about 1.3
+    // units for a smoothing time of 0.15), outside the eyes.
+    [NotCopied] private float speed;
+
     protected override void OnFrame()
     {
         if (eyes is null) return;
         var t = InterpolatedPosition();
         var goal = minPosX * (1f - t) + t * maxPosX;
-        var speed = StartSpeed;
         var local = eyes.LocalPosition;
         var x = Mathf.SmoothDamp(local.X, goal, ref speed, MathF.Max(0.0001f, velocity), Time.DeltaTime);
         eyes.LocalPosition = new System.Numerics.Vector3(x, groundY ? 0f : local.Y, groundZ ? 0f : local.Z);
