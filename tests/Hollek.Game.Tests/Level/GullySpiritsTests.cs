@@ -15,6 +15,7 @@ namespace Hollek.Game.Tests.Level;
 public sealed class GullySpiritsTests : GameTest
 {
     private static readonly Vector3 Gully = new(71f, -4.3f, 0f);
+    private static readonly Vector3 Bridge = new(67.5f, -4.3f, 0f);
 
     public GullySpiritsTests()
     {
@@ -27,7 +28,9 @@ public sealed class GullySpiritsTests : GameTest
         Host.RunSeconds(1f);
     }
 
-    private int ObjectCount => Runtime.FindObjectsOfType<Transform>(includeInactive: true).Length;
+    // Every object of the scene carries at least one component (a ribbon its renderer), so the
+    // owners of all components, hidden ones included, are all its objects.
+    private int ObjectCount => Runtime.FindObjectsOfType<Component>(includeInactive: true).Select(c => c.GameObject).Distinct().Count();
 
     [Fact]
     public void The_chud_swoops_at_the_wanderer_and_the_fir_opens_its_eyes_at_him()
@@ -44,7 +47,13 @@ public sealed class GullySpiritsTests : GameTest
     public void The_object_count_stays_steady_over_a_minute_of_play_in_the_gully_through_deaths_and_bounces()
     {
         var field = Runtime.FindObjectOfType<HollekForceFieldController>()!;
+        // The find on the bridge goes for good when he takes it: he takes it before the count.
+        HollekMarker.Instance!.Transform.Position = Bridge;
+        Host.RunSeconds(0.5f);
+        Assert.Null(Runtime.FindGameObject("Artifact3")!.Transform.Find("Picture"));
+        HollekMarker.Instance.Transform.Position = Gully;
         var before = ObjectCount;
+        Assert.True(before > 100, $"only {before} objects counted");
         var deaths = 0;
         HollekDeath.SubscribeAction(() => deaths++);
         for (var second = 0; second < 60; second++)
