@@ -66,7 +66,8 @@ public sealed class GullySpiritsTests : GameTest
             if (!HollekSpiritWorld.Instance!.inSpiritWorld) HollekSpiritWorld.Instance.EnterSpiritWorld();
         }
         Host.Release("Horizontal");
-        Host.RunSeconds(1f);
+        // Long enough for the sparks of a last bounce (a second's burst, 0.7 s lifetimes) to clear away.
+        Host.RunSeconds(3f);
         Assert.Equal(before, ObjectCount);
         Assert.Single(Runtime.FindObjectsOfType<SplineChudDestroyTrigger>());
         Assert.Single(Runtime.FindObjectsOfType<SplineChudDestroyTrigger>(includeInactive: true), t => !t.GameObject.ActiveInHierarchy);
