@@ -4,6 +4,7 @@ using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
+using Hollek.Game.Core.PositionValues;
 using Hollek.Game.Effects;
 using Hollek.Game.Tests.Support;
 using EngineCamera = Hollek.Engine.Rendering.Camera;
@@ -39,6 +40,25 @@ public sealed class SpriteHelpersTests : GameTest
         Host.RunFrames(2);
         Assert.Equal(3, bush.orderInLayer);
         Assert.True(zone.IsAlive);
+    }
+
+    [Fact]
+    public void Bushes_fade_with_his_place_across_the_zone_keep_their_colours_and_stay_as_left_outside_it()
+    {
+        var bushes = new[] { Make("Bush1").AddComponent<SpriteRenderer>(), Make("Bush2").AddComponent<SpriteRenderer>() };
+        bushes[1].color = new Color(0.2f, 0.6f, 0.4f, 1f);
+        MakeZone<PositionValueNormalizer>("Thicket", Vector3.Zero, z => z.GameObject.AddComponent<SpriteHider>().sprites = bushes);
+        var hollek = MakeWanderer(new Vector3(-5f, 0f, 0f));
+        hollek.AddComponent<HollekMarker>();
+        Host.RunFrames(2);
+        Assert.All(bushes, b => Assert.Equal(1f, b.color.A));
+        foreach (var (x, alpha) in new[] { (-0.5f, 0.25f), (0.5f, 0.75f), (5f, 0.75f) })
+        {
+            hollek.Transform.Position = new Vector3(x, 0f, 0f);
+            Host.RunFrames(2);
+            Assert.All(bushes, b => Assert.Equal(alpha, b.color.A, 2));
+        }
+        Assert.Equal(new Color(0.2f, 0.6f, 0.4f, 0.75f), bushes[1].color);
     }
 
     [Theory]

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Hollek.Engine.Audio;
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
+using Hollek.Game.Core.PositionValues;
 using Hollek.Game.Effects;
 using Hollek.Game.Player;
 using Hollek.Game.Tests.Support;
@@ -101,6 +103,37 @@ public sealed class AmbientSpiritsTests : GameTest
         StandAt(x);
         Host.RunSeconds(1.5f);
         Assert.Equal(goal, pupils.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void Zone_eyes_hide_while_he_is_far_come_back_with_him_and_follow_and_face_him_inside()
+    {
+        var bush = Make("Bush");
+        var leaves = bush.AddComponent<SpriteRenderer>();
+        var pupils = Make("Pupils", bush.Transform).Transform;
+        var zone = Make("Zone", bush.Transform);
+        zone.SetActive(false);
+        var box = zone.AddComponent<BoxCollider>();
+        box.Size = new Vector2(4f, 3f);
+        box.IsTrigger = true;
+        zone.AddComponent<PositionValueNormalizer>();
+        var eyes = zone.AddComponent<SpiritEyes>();
+        eyes.eyes = pupils;
+        (eyes.minPosX, eyes.maxPosX, eyes.minAngle, eyes.maxAngle) = (-0.1f, 0.1f, -10f, 10f);
+        zone.SetActive(true);
+        Host.RunFrames(1);
+        Assert.False(leaves.Enabled);
+        foreach (var (x, posX, angle, facing) in new[] { (1f, 0.05f, 5f, -1f), (-1f, -0.05f, -5f, 1f) })
+        {
+            StandAt(x);
+            Host.RunFrames(1);
+            Assert.True(leaves.Enabled);
+            Assert.Equal((posX, angle, facing), (MathF.Round(pupils.LocalPosition.X, 3), MathF.Round(Mathf.DeltaAngle(0f, pupils.EulerAngles.Z), 1), pupils.LocalScale.X));
+        }
+        StandAt(-12f);
+        Assert.False(leaves.Enabled);
+        StandAt(-9f);
+        Assert.True(leaves.Enabled && bush.IsAlive);
     }
 
     [Fact]
