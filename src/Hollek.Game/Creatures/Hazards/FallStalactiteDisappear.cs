@@ -20,7 +20,7 @@ public sealed class FallStalactiteDisappear : Component
 
     protected override void OnCreate()
     {
-        if (lifeTime <= 0f) LevelDataError.Report(this, nameof(lifeTime), $"{lifeTime} s is no time to fade in; the broken stalactite goes at once");
+        if (lifeTime <= 0f) LevelDataFault.Report(this, nameof(lifeTime), $"{lifeTime} s is no time to fade in; the broken stalactite goes at once");
     }
 
     protected override void OnStart() => speed = lifeTime > 0f ? 1f / lifeTime : 0f;

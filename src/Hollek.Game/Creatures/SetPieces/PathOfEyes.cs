@@ -34,10 +34,10 @@ public sealed class PathOfEyes : Component
         player = HollekMarker.Instance;
         if (eyeLifeTime <= 0f)
         {
-            LevelDataError.Report(this, nameof(eyeLifeTime), $"{eyeLifeTime} s: the eyes would never go; they stay 4 s");
+            LevelDataFault.Report(this, nameof(eyeLifeTime), $"{eyeLifeTime} s: the eyes would never go; they stay 4 s");
             eyeLifeTime = 4f;
         }
-        if (eyeTemplate == null) LevelDataError.Report(this, nameof(eyeTemplate), "no eye to copy; no eyes open");
+        if (eyeTemplate == null) LevelDataFault.Report(this, nameof(eyeTemplate), "no eye to copy; no eyes open");
     }
 
     protected override void OnFrame()

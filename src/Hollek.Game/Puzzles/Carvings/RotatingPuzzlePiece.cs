@@ -34,7 +34,7 @@ public sealed class RotatingPuzzlePiece : Component, IPuzzlePiece
 
     protected override void OnStart()
     {
-        if (rotatingPart is null) LevelDataError.Report(this, nameof(rotatingPart), "no disc to turn; the piece turns its own object");
+        if (rotatingPart is null) LevelDataFault.Report(this, nameof(rotatingPart), "no disc to turn; the piece turns its own object");
     }
 
     protected override void OnFrame()

@@ -44,7 +44,7 @@ public sealed class KeyboardCodeInput : DoubleEndedTriggerBehaviour
         var problem = code.Count == 0
             ? $"\"{codeName}\" is empty"
             : $"\"{codeName}\" holds {string.Join(", ", unreadable)}, which the game's controls never give (only Left, Right, Space and X)";
-        LevelDataError.Report(this, nameof(code), problem + "; the code is off");
+        LevelDataFault.Report(this, nameof(code), problem + "; the code is off");
         code.Clear();
         Enabled = false;
     }

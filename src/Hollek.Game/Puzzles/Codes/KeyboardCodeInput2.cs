@@ -43,7 +43,7 @@ public sealed class KeyboardCodeInput2 : DoubleEndedTriggerBehaviour
         var problem = cheatCode.Count == 0
             ? "is empty"
             : $"holds {string.Join(", ", unknown.Select(t => $"\"{t}\""))}, which is no token (right, left, up, down, x, spirit)";
-        LevelDataError.Report(this, nameof(cheatCode), problem + "; the code is off");
+        LevelDataFault.Report(this, nameof(cheatCode), problem + "; the code is off");
         completed = true;
     }
 

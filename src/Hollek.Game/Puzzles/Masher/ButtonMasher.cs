@@ -28,10 +28,10 @@ public sealed class ButtonMasher : Component
     {
         endScript = masherEndScript?.GetComponent<MasherEndSript>();
         if (endScript is null)
-            LevelDataError.Report(this, nameof(masherEndScript), "names no object with a MasherEndSript; filling the masher ends nothing");
+            LevelDataFault.Report(this, nameof(masherEndScript), "names no object with a MasherEndSript; filling the masher ends nothing");
         if (!ControlKeys.IsReadable(mashButton))
         {
-            LevelDataError.Report(this, nameof(mashButton), $"{mashButton} is no control of the game (Left, Right, Space or X); the masher is off");
+            LevelDataFault.Report(this, nameof(mashButton), $"{mashButton} is no control of the game (Left, Right, Space or X); the masher is off");
             Enabled = false;
         }
     }
