@@ -1,7 +1,10 @@
 using System.Numerics;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Input;
+using Hollek.Engine.Mathematics;
+using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
 using Hollek.Game.Player;
 using Hollek.Game.Player.Touch;
 using Hollek.Game.Puzzles.Codes;
@@ -79,6 +82,22 @@ public sealed class CodeInputTests : GameTest
         Assert.Equal(1, door.opened);
         Type("Fire");
         Assert.Equal(2, door.opened);
+    }
+
+    [Fact]
+    public void A_code_sent_to_the_konami_listener_turns_the_spirit_head_red_as_see_through_as_it_was()
+    {
+        var head = Make("SpiritHead", wanderer.Transform);
+        head.AddComponent<HollekSpiritHeadMarker>();
+        var sprite = head.AddComponent<SpriteRenderer>();
+        sprite.color = new Color(1f, 1f, 1f, 0.4f);
+        var listener = Make<KonamiCodeListener>("Secret");
+        var code = Keys(code: new[] { Key.X, Key.Space });
+        code.receivers = new List<GameObject> { listener.GameObject };
+        code.message = "Konami";
+        Host.RunFrames(1);
+        Type("Fire", "SpiritWorld");
+        Assert.Equal(new Color(1f, 0f, 0f, 0.4f), sprite.color);
     }
 
     [Theory]
