@@ -4,7 +4,8 @@ namespace Hollek.Engine.Rendering;
 
 /// <summary>
 /// What the game asks of the screen: how the window takes it (<see cref="Mode"/>, kept in the
-/// preference "display.windowMode") and whether the mouse cursor shows. The desktop host applies
+/// preference "display.windowMode"), how fast it draws (<see cref="FrameRateLimit"/>, kept in
+/// "display.frameRateLimit") and whether the mouse cursor shows. The desktop host applies
 /// both every frame, so a choice made in a menu takes effect at once, and sets <see cref="Mode"/>
 /// itself when the player switches with the window's own keys, and draws <see cref="CursorImage"/>
 /// in place of the system cursor when one is set. Headless nothing is applied.
@@ -12,9 +13,11 @@ namespace Hollek.Engine.Rendering;
 public sealed class Display : IEngineSystem
 {
     public const string ModePreference = "display.windowMode";
+    public const string FrameRateLimitPreference = "display.frameRateLimit";
 
     private readonly Runtime runtime;
     private WindowMode mode;
+    private FrameRateLimit frameRateLimit;
 
     public Display(Runtime runtime)
     {
@@ -22,6 +25,9 @@ public sealed class Display : IEngineSystem
         mode = Enum.TryParse<WindowMode>(runtime.Preferences.GetString(ModePreference), out var stored) && Enum.IsDefined(stored)
             ? stored
             : WindowMode.Windowed;
+        frameRateLimit = Enum.TryParse<FrameRateLimit>(runtime.Preferences.GetString(FrameRateLimitPreference), out var limit) && Enum.IsDefined(limit)
+            ? limit
+            : FrameRateLimit.Refresh;
     }
 
     public WindowMode Mode
@@ -32,6 +38,17 @@ public sealed class Display : IEngineSystem
             if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such window mode");
             mode = value;
             runtime.Preferences.SetString(ModePreference, value.ToString());
+        }
+    }
+
+    public FrameRateLimit FrameRateLimit
+    {
+        get => frameRateLimit;
+        set
+        {
+            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such frame rate limit");
+            frameRateLimit = value;
+            runtime.Preferences.SetString(FrameRateLimitPreference, value.ToString());
         }
     }
 
