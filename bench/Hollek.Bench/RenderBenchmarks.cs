@@ -172,7 +172,7 @@ public class RenderBenchmarks
         return result;
     }
 
-    private static void RequireDisplay()
+    internal static void RequireDisplay()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The rendering benchmark opens a window: run it under a display, e.g. xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/Hollek.Bench -- --filter '*Render*'");
