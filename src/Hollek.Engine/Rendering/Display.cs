@@ -22,34 +22,20 @@ public sealed class Display : IEngineSystem
     public Display(Runtime runtime)
     {
         this.runtime = runtime;
-        mode = Enum.TryParse<WindowMode>(runtime.Preferences.GetString(ModePreference), out var stored) && Enum.IsDefined(stored)
-            ? stored
-            : WindowMode.Windowed;
-        frameRateLimit = Enum.TryParse<FrameRateLimit>(runtime.Preferences.GetString(FrameRateLimitPreference), out var limit) && Enum.IsDefined(limit)
-            ? limit
-            : FrameRateLimit.Refresh;
+        mode = Read(ModePreference, WindowMode.Windowed);
+        frameRateLimit = Read(FrameRateLimitPreference, FrameRateLimit.Refresh);
     }
 
     public WindowMode Mode
     {
         get => mode;
-        set
-        {
-            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such window mode");
-            mode = value;
-            runtime.Preferences.SetString(ModePreference, value.ToString());
-        }
+        set => mode = Write(ModePreference, value, "window mode");
     }
 
     public FrameRateLimit FrameRateLimit
     {
         get => frameRateLimit;
-        set
-        {
-            if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such frame rate limit");
-            frameRateLimit = value;
-            runtime.Preferences.SetString(FrameRateLimitPreference, value.ToString());
-        }
+        set => frameRateLimit = Write(FrameRateLimitPreference, value, "frame rate limit");
     }
 
     public bool CursorVisible { get; set; } = true;
@@ -59,4 +45,14 @@ public sealed class Display : IEngineSystem
 
     /// <summary>The point of <see cref="CursorImage"/> that sits on the mouse position, in pixels from the picture's top-left corner.</summary>
     public System.Numerics.Vector2 CursorHotspot { get; set; }
+
+    private T Read<T>(string key, T fallback) where T : struct, Enum =>
+        Enum.TryParse<T>(runtime.Preferences.GetString(key), out var stored) && Enum.IsDefined(stored) ? stored : fallback;
+
+    private T Write<T>(string key, T value, string what) where T : struct, Enum
+    {
+        if (!Enum.IsDefined(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "no such " + what);
+        runtime.Preferences.SetString(key, value.ToString());
+        return value;
+    }
 }
