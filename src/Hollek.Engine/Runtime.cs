@@ -36,6 +36,8 @@ public sealed class Runtime : IDisposable
             fileLog = new FileLogSink(Data.File("hollek.log"));
             Log.AddSink(fileLog);
         }
+        var stale = AtomicFile.RemoveStaleTemporaries(Data.Path);
+        if (stale > 0) Log.Info($"Removed {stale} temporary files left by interrupted writes");
         Content = new ContentStore(options.ContentRoot ?? ContentStore.Locate());
         var errors = new List<ContentError>();
         Project = ProjectSettings.Load(Content, errors);
@@ -245,6 +247,10 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        // What was asked for the end of a frame that never ended (saves among it) still runs, against this runtime.
+        var previous = current;
+        current = this;
+        RunEndOfFrameActions();
         foreach (var scene in Scenes.LoadedScenes.ToArray())
             foreach (var root in scene.roots.ToArray())
                 Lifecycle.DestroyNow(root);
@@ -253,7 +259,7 @@ public sealed class Runtime : IDisposable
             if (system is IDisposable disposable) disposable.Dispose();
         systems.Clear();
         fileLog?.Dispose();
-        if (current == this) current = null;
+        current = previous == this ? null : previous;
     }
 
     private void RunPhysicsSteps()

@@ -22,6 +22,20 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void Temporary_files_of_interrupted_writes_are_removed_at_start_up_and_nothing_else()
+    {
+        var folder = Host.DataFolder;
+        var stale = Enumerable.Range(0, 3).Select(i => Path.Combine(folder, $".hollek_v3.save.{Guid.NewGuid():N}.tmp")).ToArray();
+        foreach (var file in stale) File.WriteAllText(file, "half a save");
+        var kept = new[] { ".notes.tmp", "hollek_v3.save", ".hollek_v3.save.tmp" }.Select(n => Path.Combine(folder, n)).ToArray();
+        foreach (var file in kept) File.WriteAllText(file, "mine");
+        using var again = new HeadlessHost(Content.Root, dataFolder: folder);
+        Assert.All(stale, f => Assert.False(File.Exists(f)));
+        Assert.All(kept, f => Assert.True(File.Exists(f)));
+        Assert.Contains("Removed 3 temporary files left by interrupted writes", again.Log.Lines(LogLevel.Information));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_and_a_corrupt_file_starts_empty()
     {
         var prefs = Runtime.Preferences;
