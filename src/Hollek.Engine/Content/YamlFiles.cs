@@ -7,17 +7,28 @@ namespace Hollek.Engine.Content;
 /// <summary>Small readers over YAML nodes that report what was expected and on which line.</summary>
 public static class YamlFiles
 {
+    /// <summary>
+    /// The first document of <paramref name="text"/>. Every failure of the parser — its own
+    /// exceptions and the others it lets out on some malformed texts — becomes a
+    /// <see cref="ContentException"/> with the line it stopped at.
+    /// </summary>
     public static YamlNode Parse(string text)
     {
+        var scanner = new Scanner(new StringReader(text));
         try
         {
             var stream = new YamlStream();
-            stream.Load(new StringReader(text));
+            stream.Load(new Parser(scanner));
             return stream.Documents.Count == 0 ? new YamlMappingNode() : stream.Documents[0].RootNode;
         }
         catch (YamlException e)
         {
             throw new ContentException($"not valid YAML: {e.Message}", (int)e.Start.Line);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Parsing touches nothing but the text, so whatever else it throws is the text's fault.
+            throw new ContentException($"not valid YAML: the parser stopped here ({e.Message})", (int)scanner.CurrentPosition.Line);
         }
     }
 

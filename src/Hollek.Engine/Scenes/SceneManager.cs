@@ -38,6 +38,9 @@ public sealed class SceneManager
     /// <summary>Raised with the old and the new active scene, after the old scene's objects are gone and before the new scene's exist.</summary>
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
+    /// <summary>Raised when a scene asked for cannot be read: its name and the level-data error (file and line) that says why.</summary>
+    public event Action<string, ContentError>? LoadFailed;
+
     public Scene ActiveScene { get; private set; }
 
     public IReadOnlyList<Scene> LoadedScenes => loaded;
@@ -234,7 +237,15 @@ public sealed class SceneManager
 
     private void ReportFailure(SceneLoadOperation op, Exception e)
     {
-        var message = e is ContentException ce ? ce.Message : e.Message;
-        runtime.Log.Error($"{FileOf(op.SceneName)}: the scene could not be read: {message}");
+        var error = new ContentError(FileOf(op.SceneName), "", "", "the scene could not be read: " + e.Message, e is ContentException ce ? ce.Line : 0);
+        runtime.Log.Error(error.ToString());
+        try
+        {
+            LoadFailed?.Invoke(op.SceneName, error);
+        }
+        catch (Exception handlerFault)
+        {
+            runtime.Log.Error($"scene load failed: {handlerFault.GetType().Name}: {handlerFault.Message}\n{handlerFault.StackTrace}");
+        }
     }
 }

@@ -218,9 +218,11 @@ public sealed class SceneReaderTests : EngineTest
     [InlineData("name: X\n    wings: 2", "unknown object key")]
     [InlineData("name: X\n    [wings]: 2", "expected a text, found a list")]
     [InlineData("template: plain\n    overrides: { [ReaderProbe]: { count: 1 } }", "expected a text, found a list")]
+    [InlineData("template: broken", "templates/broken.yaml:4: not valid YAML")]
     public void Template_and_object_faults_are_reported(string objectYaml, string message)
     {
         Content.Template("loop", "template: loop\n");
+        Content.Template("broken", "name: Broken\ncomponents:\n  - { ReaderProbe: { count: 1 },\n components: [] }\n");
         Content.Template("plain", "name: Plain\ncomponents:\n  - ReaderProbe\n");
         Content.Scene("first", $"objects:\n  - {objectYaml}\n  - name: Survivor\n");
         Host.LoadScene("first");
