@@ -61,6 +61,22 @@ public sealed class StorageTests : EngineTest
         Assert.Single(broken.Log.Lines(LogLevel.Warning), l => l.Contains("could not be read"));
     }
 
+    [Fact]
+    public void A_preference_of_the_wrong_kind_gives_the_default_and_is_reported_once_with_its_key()
+    {
+        File.WriteAllText(Runtime.Data.File(Preferences.FileName), """{ "selectedLanguage": 3, "width": "wide", "height": 7.5, "volume": [1] }""");
+        using var again = new HeadlessHost(Content.Root, dataFolder: Host.DataFolder);
+        var p = again.Runtime.Preferences;
+        for (var i = 0; i < 2; i++)
+            Assert.Equal(("en", 1280, 720, 0.5f), (p.GetString("selectedLanguage", "en"), p.GetInt("width", 1280), p.GetInt("height", 720), p.GetFloat("volume", 0.5f)));
+        var warnings = again.Log.Lines(LogLevel.Warning).ToArray();
+        Assert.Equal(4, warnings.Length);
+        foreach (var (key, kind) in new[] { ("selectedLanguage", "text"), ("width", "whole number"), ("height", "whole number"), ("volume", "number") })
+            Assert.Single(warnings, w => w.StartsWith($"The preference \"{key}\" in ", StringComparison.Ordinal) && w.Contains($" is not a {kind}; "));
+        p.SetInt("width", 1024);
+        Assert.Equal(1024, p.GetInt("width"));
+    }
+
     [Theory]
     [InlineData(new[] { "--data-dir", "/x/cli" }, "/env", "/xdg", "/x/cli")]
     [InlineData(new string[0], "/env", "/xdg", "/env")]
