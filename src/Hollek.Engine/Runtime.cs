@@ -36,8 +36,15 @@ public sealed class Runtime : IDisposable
             fileLog = new FileLogSink(Data.File("hollek.log"));
             Log.AddSink(fileLog);
         }
-        var stale = AtomicFile.RemoveStaleTemporaries(Data.Path);
-        if (stale > 0) Log.Info($"Removed {stale} temporary files left by interrupted writes");
+        if (!Data.IsWritable)
+        {
+            Log.Warning($"The data folder {Data.Path} is read-only ({Data.WhyNotWritable}): progress cannot be saved");
+        }
+        else
+        {
+            var stale = AtomicFile.RemoveStaleTemporaries(Data.Path);
+            if (stale > 0) Log.Info($"Removed {stale} temporary files left by interrupted writes");
+        }
         Content = new ContentStore(options.ContentRoot ?? ContentStore.Locate());
         var errors = new List<ContentError>();
         Project = ProjectSettings.Load(Content, errors);

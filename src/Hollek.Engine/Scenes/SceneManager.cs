@@ -221,6 +221,7 @@ public sealed class SceneManager
     {
         if (Exists(name)) return true;
         runtime.Log.Error($"Scene not found: \"{name}\" (no content/{FileOf(name)})");
+        RaiseLoadFailed(name, new ContentError(FileOf(name), "", "", "the scene does not exist"));
         return false;
     }
 
@@ -239,9 +240,14 @@ public sealed class SceneManager
     {
         var error = new ContentError(FileOf(op.SceneName), "", "", "the scene could not be read: " + e.Message, e is ContentException ce ? ce.Line : 0);
         runtime.Log.Error(error.ToString());
+        RaiseLoadFailed(op.SceneName, error);
+    }
+
+    private void RaiseLoadFailed(string name, ContentError error)
+    {
         try
         {
-            LoadFailed?.Invoke(op.SceneName, error);
+            LoadFailed?.Invoke(name, error);
         }
         catch (Exception handlerFault)
         {

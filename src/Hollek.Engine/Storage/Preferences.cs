@@ -19,11 +19,13 @@ public sealed class Preferences
 
     private readonly Dictionary<string, JsonElement> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> wrongKindReported = new(StringComparer.Ordinal);
+    private readonly DataFolder folder;
     private readonly string path;
     private readonly Log log;
 
     public Preferences(DataFolder folder, Log log)
     {
+        this.folder = folder;
         path = folder.File(FileName);
         this.log = log;
         Load();
@@ -68,10 +70,10 @@ public sealed class Preferences
 
     public void SetFloat(string key, float value) => Set(key, JsonSerializer.SerializeToElement(value));
 
-    /// <summary>Writes the file if anything changed since the last write.</summary>
+    /// <summary>Writes the file if anything changed since the last write; in a read-only data folder the changes last for the run.</summary>
     public void Save()
     {
-        if (!IsDirty) return;
+        if (!IsDirty || !folder.IsWritable) return;
         try
         {
             AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));

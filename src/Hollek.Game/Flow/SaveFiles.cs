@@ -37,6 +37,12 @@ public sealed class SaveFiles
     public bool Save<T>(string fileName, T record) where T : class, ISaveRecord<T>
     {
         log.Info("Saving... " + folder.Path + fileName);
+        if (!folder.IsWritable)
+        {
+            // Said once at start-up, on screen and in the log; each skipped write is only noted.
+            log.Info("Not saved: the data folder is read-only");
+            return false;
+        }
         Read<T>(fileName, out var state, out var problem);
         if (state == SaveFileState.Inaccessible)
         {

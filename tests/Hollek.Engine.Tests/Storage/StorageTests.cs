@@ -77,6 +77,29 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(1024, p.GetInt("width"));
     }
 
+    [Fact]
+    public void A_read_only_data_folder_runs_without_saving_and_says_so_once()
+    {
+        // Nobody can make files in /proc/self, the superuser included; permissions alone would not stop a test run as root.
+        using var host = new HeadlessHost(Content.Root, dataFolder: "/proc/self");
+        Assert.False(host.Runtime.Data.IsWritable);
+        host.Runtime.Preferences.SetInt("width", 1024);
+        host.RunFrames(3);
+        Assert.Equal(1024, host.Runtime.Preferences.GetInt("width"));
+        Assert.Single(host.Log.Lines(LogLevel.Warning), l => l.StartsWith("The data folder /proc/self is read-only (", StringComparison.Ordinal) && l.EndsWith("): progress cannot be saved", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_data_folder_path_that_is_a_file_says_which_and_why()
+    {
+        var file = Runtime.Data.File("in-the-way");
+        File.WriteAllText(file, "");
+        Assert.Equal($"cannot use the data folder {file}: it is a file, not a folder", Assert.Throws<DataFolderException>(() => new DataFolder(file)).Message);
+        var below = Path.Combine(file, "saves");
+        Assert.Equal($"cannot use the data folder {below}: {file} is a file, not a folder", Assert.Throws<DataFolderException>(() => new DataFolder(below)).Message);
+    }
+
     [Theory]
     [InlineData(new[] { "--data-dir", "/x/cli" }, "/env", "/xdg", "/x/cli")]
     [InlineData(new string[0], "/env", "/xdg", "/env")]
