@@ -82,8 +82,11 @@ public static class YamlFiles
     public static float Float(YamlNode node)
     {
         var text = Text(node);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return f;
-        throw new ContentException($"expected a number, found \"{text}\"", Line(node));
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+            throw new ContentException($"expected a number, found \"{text}\"", Line(node));
+        // An endless or undefined size, speed or position is a typing slip, never a design.
+        if (!float.IsFinite(f)) throw new ContentException($"expected a number, found \"{text}\", which is not finite", Line(node));
+        return f;
     }
 
     public static int Int(YamlNode node)
