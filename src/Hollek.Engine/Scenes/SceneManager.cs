@@ -27,6 +27,7 @@ public sealed class SceneManager
     internal readonly List<Scene> loaded = new();
     private readonly Runtime runtime;
     private readonly List<SceneLoadOperation> pending = new();
+    private bool runningPending;
 
     internal SceneManager(Runtime runtime)
     {
@@ -121,12 +122,23 @@ public sealed class SceneManager
     /// <summary>Runs the loads whose time has come; called by the frame loop after the destroy queue.</summary>
     internal void RunPending()
     {
-        while (pending.Count > 0)
+        // A failure handler or a scene coming up may ask for another load: it joins the queue and
+        // this loop reaches it, instead of a nested run taking the operation this one holds.
+        if (runningPending) return;
+        runningPending = true;
+        try
         {
-            var op = pending[0];
-            if (!op.Advance()) return;
-            pending.RemoveAt(0);
-            if (op.Document is { } document) Activate(op, document);
+            while (pending.Count > 0)
+            {
+                var op = pending[0];
+                if (!op.Advance()) return;
+                pending.RemoveAt(0);
+                if (op.Document is { } document) Activate(op, document);
+            }
+        }
+        finally
+        {
+            runningPending = false;
         }
     }
 
@@ -158,6 +170,7 @@ public sealed class SceneManager
         builder.BuildScene(document);
         builder.Finish();
         foreach (var error in builder.Errors) runtime.Log.Error(error.ToString());
+        foreach (var error in SceneChecks.Run(runtime, scene, file)) runtime.Log.Error(error.ToString());
         op.Complete(scene);
     }
 

@@ -2,6 +2,7 @@ using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Hosting;
 using Hollek.Game.Flow;
 using Hollek.Game.Localization;
+using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Flow;
 
@@ -34,21 +35,25 @@ public sealed class NoticeTests
     }
 
     [Fact]
-    public void A_level_that_cannot_be_loaded_shows_an_error_screen_back_on_the_title()
+    public void A_level_that_cannot_be_read_shows_an_error_screen_back_on_the_title()
     {
-        using var host = new HeadlessHost();
-        host.LoadScene("title_ru");
-        host.RunFrames(2);
-        var placed = false;
-        host.Runtime.MakeCurrent();
-        LevelLoader.Instance!.LoadLevel("gamE", () => placed = true);
-        host.RunFrames(3);
-        Assert.Equal("title_ru", host.Runtime.Scenes.ActiveScene.Name);
-        Assert.True(Screen(host).Showing);
-        Assert.Equal("This level could not be loaded. Back to the title.", Heading(host));
-        Assert.Equal("scenes/gamE.yaml: object (file): the scene does not exist", Screen(host).detail!.text);
-        Assert.False(LevelLoaderUI.Instance!.uiObject!.ActiveSelf);
-        Assert.Null(LevelLoader.loadedAction);
-        Assert.False(placed);
+        using var content = new ContentCopy();
+        // A newline inside a flow mapping: the parser fails outside its own exception type.
+        content.With("scenes/game.yaml", "objects:\n  - { name: A,\n components: [] }\n", () =>
+        {
+            using var host = new HeadlessHost(content.Root, dataFolder: content.Data);
+            host.LoadScene("title_ru");
+            host.RunFrames(2);
+            var placed = false;
+            host.Runtime.MakeCurrent();
+            LevelLoader.Instance!.LoadLevel("game", () => placed = true);
+            host.RunUntil(() => Screen(host) is { Showing: true }, 5);
+            Assert.Equal("title_ru", host.Runtime.Scenes.ActiveScene.Name);
+            Assert.Equal("This level could not be loaded. Back to the title.", Heading(host));
+            Assert.StartsWith("scenes/game.yaml:3: object (file): the scene could not be read: ", Screen(host).detail!.text);
+            Assert.False(LevelLoaderUI.Instance!.uiObject!.ActiveSelf);
+            Assert.Null(LevelLoader.loadedAction);
+            Assert.False(placed);
+        });
     }
 }

@@ -4,6 +4,7 @@ using Hollek.Engine.Content;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Rendering;
+using Hollek.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Hollek.Game.Tests.Fuzzing;
@@ -16,7 +17,7 @@ namespace Hollek.Game.Tests.Fuzzing;
 [Trait("Category", FuzzBudget.Category)]
 public sealed class ContentFuzzTests(ITestOutputHelper output) : IDisposable
 {
-    private readonly ThreadLocal<FuzzContent> folders = new(() => new FuzzContent(), trackAllValues: true);
+    private readonly ThreadLocal<ContentCopy> folders = new(() => new ContentCopy(), trackAllValues: true);
 
     public static TheoryData<string> Kinds => new() { "scene", "template", "project", "input", "audio", "fonts", "physics material", "material", "animator", "clip", "sprite sheet" };
 
@@ -50,26 +51,26 @@ public sealed class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     private static (IReadOnlyList<string> Seeds, string File, Action<string> Load) Kind(string kind) => kind switch
     {
         // A whole runtime per case: its template cache and scene state must not carry a mutated file into the next case.
-        "scene" => (FuzzContent.Seeds("scenes", "*.yaml"), "scenes/fuzz.yaml", root => Fresh(root, host => host.LoadScene("fuzz"))),
-        "template" => (FuzzContent.Seeds("templates", "*.yaml"), "templates/fuzz.yaml", root => Fresh(root, host =>
+        "scene" => (ContentCopy.Seeds("scenes", "*.yaml"), "scenes/fuzz.yaml", root => Fresh(root, host => host.LoadScene("fuzz"))),
+        "template" => (ContentCopy.Seeds("templates", "*.yaml"), "templates/fuzz.yaml", root => Fresh(root, host =>
         {
             host.Runtime.Scenes.CreateScene("fuzz");
             host.Runtime.Spawn("fuzz");
         })),
-        "project" => (FuzzContent.Seeds(ProjectSettings.FileName, "*"), ProjectSettings.FileName, root =>
+        "project" => (ContentCopy.Seeds(ProjectSettings.FileName, "*"), ProjectSettings.FileName, root =>
         {
             var errors = new List<ContentError>();
             PhysicsSettings.Read(ProjectSettings.Load(new ContentStore(root), errors), errors);
         }),
         // The host's input system reads the axis bindings as it comes up.
-        "input" => (FuzzContent.Seeds("input.yaml", "*"), "input.yaml", root => Fresh(root, _ => { })),
-        "audio" => (FuzzContent.Seeds(AudioMixer.FileName, "*"), AudioMixer.FileName, root => AudioMixer.Load(new ContentStore(root), "master")),
-        "fonts" => (FuzzContent.Seeds(FontLibrary.FileName, "*"), FontLibrary.FileName, root => Fresh(root, host => _ = new FontLibrary(host.Runtime))),
-        "physics material" => (FuzzContent.Seeds("physics", "*.yaml"), PhysicsMaterial.FileOf("fuzz"), root => PhysicsMaterial.Load(new ContentStore(root), "fuzz")),
-        "material" => (FuzzContent.Seeds("materials", "*.yaml"), Material.FileOf("fuzz"), root => Material.Load(new ContentStore(root), "fuzz")),
-        "animator" => (FuzzContent.Seeds("animators", "*.yaml"), AnimatorController.FileOf("fuzz"), root => AnimatorController.Load(new ContentStore(root), "fuzz")),
-        "clip" => (FuzzContent.Seeds("animators/clips", "*.yaml"), AnimationClip.FileOf("fuzz"), root => AnimationClip.Load(new ContentStore(root), "fuzz")),
-        "sprite sheet" => (FuzzContent.Seeds("sprites", "*.yaml"), "sprites/fuzz.yaml", root =>
+        "input" => (ContentCopy.Seeds("input.yaml", "*"), "input.yaml", root => Fresh(root, _ => { })),
+        "audio" => (ContentCopy.Seeds(AudioMixer.FileName, "*"), AudioMixer.FileName, root => AudioMixer.Load(new ContentStore(root), "master")),
+        "fonts" => (ContentCopy.Seeds(FontLibrary.FileName, "*"), FontLibrary.FileName, root => Fresh(root, host => _ = new FontLibrary(host.Runtime))),
+        "physics material" => (ContentCopy.Seeds("physics", "*.yaml"), PhysicsMaterial.FileOf("fuzz"), root => PhysicsMaterial.Load(new ContentStore(root), "fuzz")),
+        "material" => (ContentCopy.Seeds("materials", "*.yaml"), Material.FileOf("fuzz"), root => Material.Load(new ContentStore(root), "fuzz")),
+        "animator" => (ContentCopy.Seeds("animators", "*.yaml"), AnimatorController.FileOf("fuzz"), root => AnimatorController.Load(new ContentStore(root), "fuzz")),
+        "clip" => (ContentCopy.Seeds("animators/clips", "*.yaml"), AnimationClip.FileOf("fuzz"), root => AnimationClip.Load(new ContentStore(root), "fuzz")),
+        "sprite sheet" => (ContentCopy.Seeds("sprites", "*.yaml"), "sprites/fuzz.yaml", root =>
         {
             File.Copy(Path.Combine(root, "sprites/ui.png"), Path.Combine(root, "sprites/fuzz.png"), overwrite: true);
             SpriteSheet.Load(new ContentStore(root), "fuzz");

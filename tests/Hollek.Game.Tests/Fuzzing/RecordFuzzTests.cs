@@ -6,6 +6,7 @@ using Hollek.Engine.Input;
 using Hollek.Engine.Storage;
 using Hollek.Game.Achievements;
 using Hollek.Game.Localization;
+using Hollek.Game.Tests.Support;
 using Xunit.Abstractions;
 
 namespace Hollek.Game.Tests.Fuzzing;
@@ -42,7 +43,7 @@ public sealed class RecordFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>Lines per seed cut from the recorded chapter: enough for every kind of change, small enough to check fast.</summary>
     private const int RecordingSeedLines = 120;
 
-    private readonly ThreadLocal<FuzzContent> contents = new(() => new FuzzContent(), trackAllValues: true);
+    private readonly ThreadLocal<ContentCopy> contents = new(() => new ContentCopy(), trackAllValues: true);
 
     public void Dispose()
     {
@@ -53,7 +54,7 @@ public sealed class RecordFuzzTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_language_table_reads_as_far_as_it_can_with_errors_in_the_log()
     {
-        var seeds = FuzzContent.Seeds(LocalizationManager.Folder, "*.json");
+        var seeds = ContentCopy.Seeds(LocalizationManager.Folder, "*.json");
         FuzzBudget.Check(TextMutation.Of(seeds), text =>
         {
             var content = contents.Value!;

@@ -52,6 +52,35 @@ public sealed class HollekControllerTests : GameTest
         }
     }
 
+    [Fact]
+    public void He_stands_while_he_raises_or_lowers_the_field_and_walks_with_it_up_as_it_brightens()
+    {
+        Make<Hollek.Game.Worlds.SpiritWorld>("Worlds");
+        StandOnFlatGround();
+        var field = hollek.GetComponent<Hollek.Game.Worlds.ForceField.HollekForceFieldController>()!;
+        var shield = hollek.GetComponentInChildren<Hollek.Engine.Rendering.Effects.PlasmaShieldEffect>(includeInactive: true)!;
+        Host.Hold("Horizontal", 1);
+        field.EnableForceField();
+        Host.RunFrames(3);
+        Assert.True(controller.forceFieldEnabled);
+        Assert.Equal(0f, animator.GetFloat("Speed"));
+        Host.RunSeconds(0.5f);
+        Assert.False(controller.forceFieldEnabled);
+        Assert.True(field.ForceFieldActivated);
+        Assert.Equal(MaxSpeed, animator.GetFloat("Velocity"));
+        Assert.Equal(1f, animator.GetFloat("Speed"));
+        Host.RunSeconds(1f);
+        Assert.InRange(shield.alpha, 0.5f, 0.7f);
+
+        field.DisableForceField();
+        Host.RunFrames(3);
+        Assert.True(controller.forceFieldEnabled);
+        Assert.Equal(0f, animator.GetFloat("Speed"));
+        Host.RunSeconds(0.4f);
+        Assert.False(controller.forceFieldEnabled);
+        Assert.Equal(MaxSpeed, animator.GetFloat("Velocity"));
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.5f)]
@@ -103,6 +132,27 @@ public sealed class HollekControllerTests : GameTest
         var normalX = -rise / MathF.Sqrt(1f + rise * rise);
         var expected = corrected ? MaxSpeed - SlopeFriction * normalX : MaxSpeed;
         Assert.Equal(expected, animator.GetFloat("Velocity"), 4);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.5f, -1f)]
+    [InlineData(-0.5f, 1f)]
+    [InlineData(-0.5f, -1f)]
+    public void Letting_go_on_a_slope_stops_him_within_two_steps_and_he_never_slides_while_standing(float rise, float stick)
+    {
+        LevelPieces.Slope(Runtime, rise);
+        Place(new Vector2(0f, 0.05f));
+        Host.Hold("Horizontal", stick);
+        Host.RunSeconds(1f);
+        Host.Release("Horizontal");
+        // The keys' smoothed value falls back to 0 over a third of a second; he walks until it has.
+        Assert.True(Host.RunUntil(() => controller.CurrentMove() == 0f, 1f));
+        Host.RunFrames(2);
+        Assert.True(body.Velocity.Length() < 0.05f, $"two steps after the input ended he still ran at {body.Velocity}");
+        var stopped = hollek.Transform.Position;
+        Host.RunSeconds(3f);
+        Assert.True(Vector3.Distance(stopped, hollek.Transform.Position) < 0.02f, $"standing he slid from {stopped} to {hollek.Transform.Position}");
     }
 
     [Theory]

@@ -1,17 +1,18 @@
 using Hollek.Engine.Content;
 
-namespace Hollek.Game.Tests.Fuzzing;
+namespace Hollek.Game.Tests.Support;
 
 /// <summary>
-/// A private copy of the game's content folder (and a data folder) for one checking thread, in memory where the system
-/// has a memory-backed folder, so that a case can put a mutated file in place and take it back.
+/// A private copy of the game's content folder and a data folder beside it, for a test that breaks
+/// a file of the real game or a fuzz thread that mutates them: in memory where the system has a
+/// memory-backed folder, and a file put in place is taken back after use.
 /// </summary>
-public sealed class FuzzContent : IDisposable
+public sealed class ContentCopy : IDisposable
 {
-    public FuzzContent()
+    public ContentCopy()
     {
         var root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
-        Root = Path.Combine(root, "hollek-fuzz-content-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(root, "hollek-content-" + Guid.NewGuid().ToString("N"));
         Copy(ContentStore.Locate(), Root);
         Data = Root + "-data";
         Directory.CreateDirectory(Data);
