@@ -9,9 +9,10 @@ namespace Hollek.Game.Achievements;
 /// The game's achievements, kept by the game itself: fifteen ids, "ACHIEVEMENT_1" to
 /// "ACHIEVEMENT_15", and a record of those unlocked in "achievements.json" in the data folder
 /// (<c>{ "unlocked": ["ACHIEVEMENT_3"] }</c>, written whole and atomically at every new unlock).
-/// It is initialised on first need (an unlock, or the menu's achievements button); a record that
-/// that is not such a record is kept aside as achievements.json.bad and the game goes on with none
-/// unlocked; one that cannot be opened at all is left where it is and never written over.
+/// It is initialised on first need (an unlock, or the menu's achievements button); a file that is
+/// not such a record is kept aside as achievements.json.bad (an earlier one moving on to
+/// achievements.json.bad.1) and the game goes on with none unlocked; one that cannot be opened at
+/// all is left where it is and never written over.
 /// </summary>
 public sealed class AchievementService : IEngineSystem
 {
@@ -136,7 +137,7 @@ public sealed class AchievementService : IEngineSystem
     {
         try
         {
-            File.Move(path, path + ".bad", overwrite: true);
+            UnreadableCopies.Keep(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

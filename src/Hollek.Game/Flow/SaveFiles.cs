@@ -7,14 +7,11 @@ namespace Hollek.Game.Flow;
 /// Reads and writes the three save files in the data folder. Writes are atomic, so a failed
 /// write leaves the old file whole. A file that is not a record of the expected kind reads as
 /// nothing, with the reason in the log, and the next write of that file first keeps it aside as
-/// NAME.bad (the older copies as NAME.bad.1 to NAME.bad.4). A file that cannot be opened is not
+/// NAME.bad (the older copies as NAME.bad.1 and on). A file that cannot be opened is not
 /// known to be bad: it is never saved over.
 /// </summary>
 public sealed class SaveFiles
 {
-    /// <summary>How many unreadable copies of one file are kept; the oldest goes when one more comes.</summary>
-    public const int KeptCopies = 5;
-
     private readonly DataFolder folder;
     private readonly Log log;
 
@@ -90,19 +87,16 @@ public sealed class SaveFiles
     }
 
     /// <summary>
-    /// Moves an unreadable file aside as NAME.bad so that a new save cannot destroy it; an earlier
-    /// NAME.bad moves on to NAME.bad.1 and so on, and the oldest of <see cref="KeptCopies"/> goes.
-    /// The path it was kept at, or null (with the error logged) when it could not be moved.
+    /// Keeps an unreadable file aside (see <see cref="UnreadableCopies"/>) so that a new save cannot
+    /// destroy it. The path it was kept at, or null (with the error logged) when it could not be moved.
     /// </summary>
     public string? KeepAside(string fileName)
     {
         var path = FullPath(fileName);
         if (!File.Exists(path)) return null;
-        var aside = path + ".bad";
         try
         {
-            ShiftOlderCopies(aside);
-            File.Move(path, aside, overwrite: false);
+            var aside = UnreadableCopies.Keep(path);
             log.Warning($"The unreadable save file {fileName} was kept as {System.IO.Path.GetFileName(aside)}");
             return aside;
         }
@@ -111,15 +105,6 @@ public sealed class SaveFiles
             log.Error($"Cannot keep the unreadable save file {fileName} aside: {e.Message}");
             return null;
         }
-    }
-
-    private static void ShiftOlderCopies(string aside)
-    {
-        string Copy(int n) => n == 0 ? aside : aside + "." + n;
-        var oldest = Copy(KeptCopies - 1);
-        if (File.Exists(oldest)) File.Delete(oldest);
-        for (var n = KeptCopies - 2; n >= 0; n--)
-            if (File.Exists(Copy(n))) File.Move(Copy(n), Copy(n + 1), overwrite: false);
     }
 
     private T? Read<T>(string fileName, out SaveFileState state, out string? problem) where T : class, ISaveRecord<T>

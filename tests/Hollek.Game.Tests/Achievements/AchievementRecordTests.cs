@@ -32,4 +32,14 @@ public sealed class AchievementRecordTests : GameTest
         Assert.Equal(text, File.ReadAllText(RecordPath + ".bad"));
         Assert.Contains("ACHIEVEMENT_3", File.ReadAllText(RecordPath));
     }
+
+    [Fact]
+    public void A_second_record_that_is_not_one_never_replaces_the_first_kept_aside()
+    {
+        File.WriteAllText(RecordPath, "{ first");
+        File.WriteAllText(RecordPath + ".bad", "{ earlier");
+        Assert.True(Runtime.GetSystem<AchievementService>().Unlock("ACHIEVEMENT_4"));
+        Assert.Equal("{ first", File.ReadAllText(RecordPath + ".bad"));
+        Assert.Equal("{ earlier", File.ReadAllText(RecordPath + ".bad.1"));
+    }
 }

@@ -68,16 +68,16 @@ public sealed class SaveFaultTests : GameTest
     {
         var persistence = CheckpointScene();
         var path = PathOf(fileName);
-        for (var i = 1; i <= SaveFiles.KeptCopies + 2; i++)
+        for (var i = 1; i <= UnreadableCopies.Kept + 2; i++)
         {
             File.WriteAllBytes(path, new byte[] { 0xBA, 0xD0, (byte)i });
             if (fileName == DataPersistence.OPTIONS_FILE_NAME) persistence.SaveOptions(new OptionsData { language = "de-DE" });
             else persistence.SaveAll();
         }
         // Newest first: NAME.bad, NAME.bad.1 … the oldest two went.
-        var kept = Enumerable.Range(0, SaveFiles.KeptCopies).Select(n => File.ReadAllBytes(path + ".bad" + (n == 0 ? "" : "." + n))[2]);
+        var kept = Enumerable.Range(0, UnreadableCopies.Kept).Select(n => File.ReadAllBytes(path + ".bad" + (n == 0 ? "" : "." + n))[2]);
         Assert.Equal(new byte[] { 7, 6, 5, 4, 3 }, kept);
-        Assert.False(File.Exists(path + ".bad." + SaveFiles.KeptCopies));
+        Assert.False(File.Exists(path + ".bad." + UnreadableCopies.Kept));
         Assert.Equal(SaveFileState.Read, ReadState(fileName));
     }
 
