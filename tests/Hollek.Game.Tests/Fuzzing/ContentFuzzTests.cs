@@ -32,6 +32,8 @@ public sealed class ContentFuzzTests(ITestOutputHelper output) : IDisposable
     public void No_text_makes_a_loader_give_anything_but_level_data_errors(string kind)
     {
         var (seeds, file, load) = Kind(kind);
+        // A good scene is a whole chapter of objects, near eight megabytes on its own.
+        var bound = kind == "scene" ? 2 * FuzzBudget.MaxCaseAllocation : FuzzBudget.MaxCaseAllocation;
         FuzzBudget.Check(TextMutation.Of(seeds), text =>
         {
             var content = folders.Value!;
@@ -45,7 +47,7 @@ public sealed class ContentFuzzTests(ITestOutputHelper output) : IDisposable
                 {
                 }
             });
-        }, output, $"{kind} files", maxAllocation: kind == "scene" ? 4 * FuzzBudget.MaxCaseAllocation : FuzzBudget.MaxCaseAllocation);
+        }, output, $"{kind} files", maxAllocation: bound);
     }
 
     private static (IReadOnlyList<string> Seeds, string File, Action<string> Load) Kind(string kind) => kind switch

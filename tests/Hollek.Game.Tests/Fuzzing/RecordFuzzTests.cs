@@ -64,7 +64,7 @@ public sealed class RecordFuzzTests(ITestOutputHelper output) : IDisposable
                 host.Runtime.MakeCurrent();
                 host.Runtime.GetSystem<LocalizationManager>().ParseWords("fu-ZZ");
             });
-        }, output, "language tables", maxAllocation: 4 * FuzzBudget.MaxCaseAllocation);
+        }, output, "language tables");
     }
 
     [Fact]
