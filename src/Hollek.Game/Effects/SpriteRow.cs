@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Content;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Rendering.Effects;
 using Hollek.Engine.Scenes;
@@ -15,6 +16,9 @@ namespace Hollek.Game.Effects;
 public sealed class SpriteRow : Component
 {
     public Sprite? sprite;
+
+    /// <summary>Every copy is an object: a kilometre of row is far past any level and still cheap.</summary>
+    [AllowedRange(0, 1000)]
     public float length = 10f;
     public string sortingLayer = "Default";
     public int orderInLayer;

@@ -48,6 +48,9 @@ public sealed class TranslationEngineTests : GameTest
         return board;
     }
 
+    /// <summary>How often the options file was written: one choice of language is one write.</summary>
+    private int OptionsWrites() => Host.Log.Lines(LogLevel.Information).Count(l => l == "Saving... " + Host.DataFolder + DataPersistence.OPTIONS_FILE_NAME);
+
     private static string Shown(ObjectTranslation board) => string.Join(",", board.items.Where(i => i.translatable!.ActiveSelf).Select(i => i.language));
 
     [Fact]
@@ -80,6 +83,7 @@ public sealed class TranslationEngineTests : GameTest
         Assert.Equal("ru-RU", Shown(board));
         Assert.Equal("К реке", caption.text);
         Assert.Equal("ru-RU", saves.LoadOptions().language);
+        Assert.Equal(1, OptionsWrites());
 
         var line = Make("Line");
         line.SetActive(false);
@@ -92,6 +96,7 @@ public sealed class TranslationEngineTests : GameTest
         engine.SelectLanguate("de-DE");
         Assert.Equal("de-DE", LocalizationManager.Instance.selectedLanguage);
         Assert.Equal("Zum Fluss", caption.text);
+        Assert.Equal(("de-DE", 2), (saves.LoadOptions().language, OptionsWrites()));
         line.SetActive(true);
         Assert.Equal("Hallo", line.GetComponent<Text>()!.text);
     }
