@@ -4,6 +4,7 @@ using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Audio;
 using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
 using Hollek.Game.Player;
@@ -69,8 +70,8 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
             PauseManager.Unpause();
             EnableDefaultScreen();
         }
-        var device = Runtime.GetSystem<Device>();
-        Runtime.GetSystem<Display>().CursorVisible = val || device.IsTouch;
+        var platform = Runtime.GetSystem<HostPlatform>();
+        Runtime.GetSystem<Display>().CursorVisible = val || platform.IsTouch;
         escMenu.SetActive(val);
         back?.SetActive(val);
         var input = InputManager.Instance;
@@ -103,11 +104,12 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
 
     public void OpenMyth() => EnableMenu(true, MYTH);
 
-    /// <summary>Closes every screen of the menu and shows the main one.</summary>
+    /// <summary>Closes every screen of the menu, shows the main one and silences the menu's sounds.</summary>
     public void EnableDefaultScreen()
     {
         if (escMenu is not null) DisableScreens(escMenu.Transform);
         defaultMenu?.SetActive(true);
+        UISounds.Instance?.StopAllSounds();
     }
 
     /// <summary>Deactivates every screen under <paramref name="parent"/>, looking no deeper than a screen.</summary>
