@@ -1,9 +1,12 @@
 using Hollek.Engine.Diagnostics;
+using Hollek.Game.Collection;
 using Hollek.Game.Core;
 using Hollek.Game.Creatures.Zombie;
 using Hollek.Game.Flow;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Puzzles.Plates;
+using Hollek.Game.Puzzles.SimonSays;
+using Hollek.Game.Worlds.ForceField;
 using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Level;
@@ -80,6 +83,40 @@ public sealed class RiverChapterTests : GameTest
         var ids = Runtime.FindObjectsOfType<SpawnPoint>().OrderBy(s => s.Transform.Position.X).Select(s => s.id).ToList();
         Assert.Equal(10, ids[0]);
         Assert.Equal(ids.Order(), ids);
+    }
+
+    [Fact]
+    public void The_fire_stones_repeated_with_the_field_up_bring_their_artifact_down_to_the_path()
+    {
+        var stones = Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!;
+        var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
+        var wanderer = HollekMarker.Instance!.Transform;
+        float StoneX(int i) => stones.elements[i].Transform.Position.X;
+        PutAt(StoneX(0) - 1f);
+        Host.Hold("Fire");
+        Host.RunSeconds(0.2f);
+        Host.Release("Fire");
+        Assert.True(Host.RunUntil(() => HollekForceFieldController.Instance!.ForceFieldActivated, 2f));
+        // Walked past with the field down they would not count; with it up, each step is a touch.
+        foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
+        {
+            foreach (var stone in stage)
+            {
+                Assert.True(Host.RunUntil(() => !stones.Showing, 10f), "the stones kept showing");
+                PutAt(StoneX(stone));
+                PutAt(StoneX(stone) + 1.2f);
+            }
+        }
+        Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
+        PutAt(artifact.Position.X);
+        Assert.Contains("Collectible4", CollectibleManager.collected);
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+
+        void PutAt(float x)
+        {
+            wanderer.Position = new System.Numerics.Vector3(x, 0f, 0f);
+            Host.RunSeconds(0.3f);
+        }
     }
 
     /// <summary>
