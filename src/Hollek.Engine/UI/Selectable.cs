@@ -6,9 +6,10 @@ namespace Hollek.Engine.UI;
 /// <summary>
 /// Base of the UI elements the player can use and move between with the keyboard or gamepad. It
 /// tints its <see cref="targetGraphic"/> (its own object's graphic unless set) with the colour of
-/// its state: normal, highlighted (under the pointer or selected), pressed, or disabled when it is
-/// not interactable itself or through a canvas group above it. A pointer going down on it selects
-/// it, unless its navigation is <see cref="NavigationMode.None"/>. A subclass that overrides
+/// its state: normal, highlighted (selected), pressed, or disabled when it is not interactable
+/// itself or through a canvas group above it. A pointer entering it or going down on it selects
+/// it, unless its navigation is <see cref="NavigationMode.None"/> (then the pointer over it lights
+/// it): the pointer and the keys move one focus, so one element is lit at a time. A subclass that overrides
 /// OnCreate, OnEnable, OnDisable or a pointer handler calls the base first.
 /// </summary>
 public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
@@ -60,7 +61,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         {
             if (!IsInteractable) return SelectionState.Disabled;
             if (pointerDown && pointerInside) return SelectionState.Pressed;
-            return pointerInside || IsSelected ? SelectionState.Highlighted : SelectionState.Normal;
+            return IsSelected || (pointerInside && navigation == NavigationMode.None) ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -79,7 +80,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Where navigation goes from here in that direction, or null.</summary>
     public Selectable? FindSelectable(MoveDirection direction) => Runtime.GetSystem<EventSystem>().FindSelectable(this, direction);
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => pointerInside = true;
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        pointerInside = true;
+        if (IsInteractable && navigation != NavigationMode.None && !IsSelected) Select();
+    }
 
     public virtual void OnPointerExit(PointerEventData eventData) => pointerInside = false;
 
