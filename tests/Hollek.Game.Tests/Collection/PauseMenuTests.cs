@@ -103,6 +103,24 @@ public sealed class PauseMenuTests : MenuTest
         AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("F1", "Collection", 3)]
+    [InlineData("F2", "Myths", 3)]
+    public void A_grid_opens_on_its_first_page_and_says_which_page_it_shows(string key, string grid, int pages)
+    {
+        var page = Screen(grid + "/Page").GetComponent<Text>()!;
+        Press(key);
+        Assert.Equal($"Page 1 of {pages}", page.text);
+        Click(grid + "/Next");
+        Assert.Equal($"Page 2 of {pages}", page.text);
+        Press("Escape");
+        Assert.False(Menu.ESCMenuActive());
+        Press(key);
+        Assert.Equal(0, Screen(grid).GetComponent<Hollek.Game.Collection.Menu.GridMenu>()!.CurrentPage);
+        Assert.Equal($"Page 1 of {pages}", page.text);
+        AssertNoErrors();
+    }
+
     [Fact]
     public void F1_and_F2_do_nothing_while_the_menu_is_open()
     {

@@ -91,7 +91,11 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
                     OpenDirectly(mythMenu);
                     break;
             }
-            if (!wasOpen) controlsWereDisabled = input?.DisabledControls ?? false;
+            if (!wasOpen)
+            {
+                controlsWereDisabled = input?.DisabledControls ?? false;
+                foreach (var grid in escMenu.GetComponentsInChildren<GridMenu>(includeInactive: true)) grid.FirstPage();
+            }
             input?.DisableControls();
         }
         else if (input is not null && wasOpen)
