@@ -74,11 +74,7 @@ public class PhysicsBenchmarks
     public void OwnLayer()
     {
         Drive();
-        physics.SyncTransforms();
-        physics.PrepareBodies(Step);
-        physics.PullBodies();
-        physics.Track();
-        physics.Deliver();
+        physics.Step(Step, simulate: false);
     }
 
     /// <summary>What the game does around a step: the walkers set their speed, and rays look for the ground.</summary>

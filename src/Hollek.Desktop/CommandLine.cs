@@ -17,7 +17,8 @@ public sealed class CommandLine
           --windowed           play in a window (1280x720, resizable)
           --borderless         play in a borderless window covering the monitor
           --fullscreen         play in exclusive full screen
-                               (Alt+Enter or F11 switch between the window and full screen; the choice is remembered)
+                               (Alt+Enter or F11 switch between the window and the full-screen kind
+                               last chosen, borderless unless --fullscreen was; the choice is remembered)
           --mute               play no sound
           --touch              the mouse acts as one finger on a touch screen
           --no-vsync           draw as fast as possible instead of at the monitor's rate
@@ -26,6 +27,10 @@ public sealed class CommandLine
           --record FILE        write the run's input, frame by frame, to FILE
           --replay FILE        play the input of FILE back instead of the devices
                                (with the same --seed, the run is the same)
+          --make-replay SCRIPT with --record FILE: play the input script SCRIPT with no window
+                               and write its recording to FILE (see tools/replays/README.md)
+          --dev                reload the scene's level data when its files change, or on F5
+                               (on by default in a debug build run from a source checkout)
           --help               show this text
 
         Keys: F3 shows the debug overlay (colliders, velocity, frame times).
@@ -54,7 +59,13 @@ public sealed class CommandLine
 
     public string? ReplayPath { get; private set; }
 
+    /// <summary>An input script to turn into the recording at <see cref="RecordPath"/>, with no window.</summary>
+    public string? MakeReplayPath { get; private set; }
+
     public bool Help { get; private set; }
+
+    /// <summary>Live reload of level data (F5 and file changes), asked for with --dev.</summary>
+    public bool Dev { get; private set; }
 
     public string? Error { get; private set; }
 
@@ -88,17 +99,21 @@ public sealed class CommandLine
                 case "--borderless": options.SetMode(Engine.Rendering.WindowMode.Borderless, arg); break;
                 case "--fullscreen": options.SetMode(Engine.Rendering.WindowMode.Fullscreen, arg); break;
                 case "--mute": options.Mute = true; break;
+                case "--dev": options.Dev = true; break;
                 case "--touch": options.Touch = true; break;
                 case "--no-vsync": options.VSync = false; break;
                 case "--screenshot": options.ScreenshotPath = Value(); break;
                 case "--frames": options.Frames = Number(1); break;
                 case "--record": options.RecordPath = Value(); break;
                 case "--replay": options.ReplayPath = Value(); break;
+                case "--make-replay": options.MakeReplayPath = Value(); break;
                 default: options.Error = $"unknown option \"{arg}\" (see --help)"; break;
             }
         }
         if (options.Error is null && options.RecordPath is not null && options.ReplayPath is not null)
             options.Error = "--record and --replay cannot be used together";
+        if (options.Error is null && options.MakeReplayPath is not null && (options.RecordPath is null || options.ReplayPath is not null))
+            options.Error = "--make-replay needs --record FILE for the recording it makes, and no --replay";
         if (options.Error is null && options.ScreenshotPath is not null) options.Frames ??= 60;
         return options;
     }

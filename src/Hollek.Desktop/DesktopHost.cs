@@ -6,6 +6,7 @@ using Hollek.Desktop.Rendering;
 using Hollek.Desktop.Text;
 using Hollek.Engine;
 using Hollek.Engine.Audio;
+using Hollek.Engine.Content;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Rendering;
@@ -30,6 +31,8 @@ internal sealed class DesktopHost : IDisposable
     private readonly FontCache fonts;
     private readonly SceneRenderer renderer;
     private readonly DebugOverlay overlay = new();
+    private readonly LiveReload liveReload;
+    private readonly ReloadReport reloadReport;
     private readonly RaylibAudioDevice? audio;
     private readonly ReplayInputDevice? replay;
     private readonly InputRecording? recording;
@@ -44,6 +47,7 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
+        RaylibLog.Route(runtime.Log);
         var device = runtime.GetSystem<Device>();
         device.IsTouch = options.Touch;
         device.UrlOpener = OpenInBrowser;
@@ -53,6 +57,13 @@ internal sealed class DesktopHost : IDisposable
         fonts = new FontCache(runtime);
         renderer = new SceneRenderer(runtime, textures, shaders, fonts);
         overlay.Add(new PhysicsOverlay(runtime));
+        liveReload = runtime.GetSystem<LiveReload>();
+        reloadReport = new ReloadReport(liveReload);
+        if (options.Dev || (IsDebugBuild && RunsFromSourceCheckout(runtime.Content.Root)))
+        {
+            liveReload.Enabled = true;
+            liveReload.Watch();
+        }
         var input = runtime.GetSystem<InputSystem>();
         if (options.ReplayPath is { } replayPath)
         {
@@ -113,11 +124,13 @@ internal sealed class DesktopHost : IDisposable
             if (replay is { Finished: true } && options.Frames is null) break;
             var delta = replay?.NextDeltaTime ?? Raylib.GetFrameTime();
             overlay.Update(delta);
+            if (liveReload.Enabled && Raylib.IsKeyPressed(KeyboardKey.F5)) liveReload.Request();
             runtime.Tick(delta);
             frame++;
             Raylib.BeginDrawing();
             renderer.Draw(window.Width, window.Height);
             overlay.Draw(window.Width, window.Height);
+            reloadReport.Draw(window.Width);
             if (display.CursorVisible && display.CursorImage is { } cursor) DrawCursor(cursor, display.CursorHotspot);
             var last = options.Frames is { } n && frame >= n;
             if (last && options.ScreenshotPath is { } path)
@@ -126,6 +139,8 @@ internal sealed class DesktopHost : IDisposable
                 runtime.Log.Info($"Screenshot of frame {frame} saved to {Path.GetFullPath(path)}");
             }
             Raylib.EndDrawing();
+            // Tools and tests that drive the window wait for this line: input sent before it may be lost.
+            if (frame == 1) runtime.Log.Info($"Hollek is up: scene {scene}, first frame shown");
             if (last) break;
         }
         runtime.Log.Info($"Hollek stopping after {frame} frames");
@@ -148,6 +163,17 @@ internal sealed class DesktopHost : IDisposable
         textures.Dispose();
         window.Dispose();
     }
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
+    /// <summary>A content folder beside the solution file is a developer's checkout, not an installed game.</summary>
+    private static bool RunsFromSourceCheckout(string contentRoot) =>
+        Directory.GetParent(Path.GetFullPath(contentRoot).TrimEnd(Path.DirectorySeparatorChar)) is { } parent &&
+        File.Exists(Path.Combine(parent.FullName, "Hollek.slnx"));
 
     private void OpenInBrowser(string url)
     {

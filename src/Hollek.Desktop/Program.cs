@@ -18,6 +18,7 @@ public static class Program
         }
         try
         {
+            if (options.MakeReplayPath is { } script) return ReplayMaker.Run(script, options.RecordPath!, options.DataDir);
             using var host = new DesktopHost(options);
             return host.Run();
         }

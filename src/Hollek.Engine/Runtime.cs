@@ -19,6 +19,8 @@ public sealed class Runtime : IDisposable
 {
     [ThreadStatic] private static Runtime? current;
 
+    static Runtime() => Physics.LayerMaskReader.Register();
+
     private readonly List<Action> endOfFrameActions = new();
     private readonly Dictionary<Type, IEngineSystem> systems = new();
     private readonly FileLogSink? fileLog;
@@ -227,19 +229,11 @@ public sealed class Runtime : IDisposable
         return copy;
     }
 
-    /// <summary>Builds one object from a template in content/templates, under a parent or at the active scene's root.</summary>
+    /// <summary>Builds one object from a template in content/templates, under a parent or at the active scene's root; its faults are logged.</summary>
     public GameObject? Spawn(string template, Transform? parent = null)
     {
-        var context = new BuildContext(this, parent?.GameObject.Scene ?? Scenes.ActiveScene, TemplateLibrary.FileOf(template));
-        var builder = new SceneBuilder(context, Templates);
-        var node = new YamlDotNet.RepresentationModel.YamlMappingNode { { "template", template } };
-        var go = builder.BuildRoot(node, parent);
-        if (go is not null)
-        {
-            builder.Finish();
-            if (parent is not null) BringUp(go, go.activeSelf);
-        }
-        foreach (var e in builder.Errors) Log.Error(e.ToString());
+        var go = Templates.Instantiate(this, template, parent, out var errors);
+        foreach (var e in errors) Log.Error(e.ToString());
         return go;
     }
 
@@ -298,7 +292,8 @@ public sealed class Runtime : IDisposable
         endOfFrameActions.Clear();
     }
 
-    private void BringUp(GameObject copy, bool active)
+    /// <summary>Brings a freshly built or copied object up in one go, as a scene load does.</summary>
+    internal void BringUp(GameObject copy, bool active)
     {
         copy.activeSelf = false;
         copy.SetActive(active);

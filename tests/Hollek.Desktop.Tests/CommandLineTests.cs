@@ -33,6 +33,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--seed", "many" }, "not \"many\"")]
     [InlineData(new[] { "--windowed", "--fullscreen" }, "choose one of")]
     [InlineData(new[] { "--record", "a", "--replay", "b" }, "cannot be used together")]
+    [InlineData(new[] { "--make-replay", "walk.script" }, "--make-replay needs --record FILE")]
     public void Faulty_command_lines_say_what_is_wrong(string[] args, string expected)
     {
         Assert.Contains(expected, CommandLine.Parse(args).Error);

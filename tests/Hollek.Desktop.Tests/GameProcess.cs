@@ -51,11 +51,52 @@ public static class GameProcess
         }
     }
 
+    /// <summary>The game while it runs: its process, and a wait for a line of its output.</summary>
+    public sealed class Running(Process process)
+    {
+        private readonly List<string> lines = new();
+
+        public Process Process { get; } = process;
+
+        /// <summary>Waits until the game has printed a line that starts with <paramref name="prefix"/>; false if it ended or the time ran out first.</summary>
+        public bool WaitForLine(string prefix, TimeSpan timeout)
+        {
+            var deadline = DateTime.UtcNow + timeout;
+            lock (lines)
+            {
+                while (true)
+                {
+                    if (lines.Any(l => l.StartsWith(prefix, StringComparison.Ordinal))) return true;
+                    var left = deadline - DateTime.UtcNow;
+                    if (left <= TimeSpan.Zero || Process.HasExited) return false;
+                    Monitor.Wait(lines, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
+                }
+            }
+        }
+
+        internal void Add(string line)
+        {
+            lock (lines)
+            {
+                lines.Add(line);
+                Monitor.PulseAll(lines);
+            }
+        }
+
+        internal string Output
+        {
+            get
+            {
+                lock (lines) return string.Join('\n', lines);
+            }
+        }
+    }
+
     public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args) =>
         Run(display, environment, null, args);
 
-    /// <summary>Runs the game; <paramref name="whileRunning"/> gets the process once it has started and may drive and end it.</summary>
-    public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, Action<Process>? whileRunning, params string[] args)
+    /// <summary>Runs the game; <paramref name="whileRunning"/> gets it once it has started and may drive and end it.</summary>
+    public static Result Run(string? display, IReadOnlyDictionary<string, string>? environment, Action<Running>? whileRunning, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -70,14 +111,19 @@ public static class GameProcess
         if (environment is not null)
             foreach (var (k, v) in environment) start.Environment[k] = v;
         using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
+        var running = new Running(process);
+        var output = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line) running.Add(line);
+        });
         var errors = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke(process);
+        whileRunning?.Invoke(running);
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"The game did not end within {Timeout.TotalSeconds} s: dotnet {string.Join(' ', args)}");
         }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        output.Wait();
+        return new Result(process.ExitCode, running.Output + "\n", errors.Result);
     }
 }

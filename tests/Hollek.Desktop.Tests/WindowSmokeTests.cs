@@ -75,13 +75,14 @@ public sealed class WindowSmokeTests : IDisposable
     public void A_replay_with_the_same_seed_ends_where_the_recorded_run_ended()
     {
         var walked = false;
-        var recorded = GameProcess.Run(display.Name, null, process =>
+        var recorded = GameProcess.Run(display.Name, null, game =>
         {
+            // Keys sent before the game has drawn its first frame are lost: wait for its own word that it is up.
+            Assert.True(game.WaitForLine(ReadyLine, TimeSpan.FromSeconds(60)), "the game never said it was ready");
             // Hold the right arrow for a moment when the machine has xdotool (.ci/run installs it).
-            walked = GameProcess.Tool(display.Name, "xdotool", "search", "--sync", "--name", "^Hollek")
+            walked = GameProcess.Tool(display.Name, "xdotool", "search", "--sync", "--name", "^Hollek", "windowfocus", "--sync")
                 && GameProcess.Tool(display.Name, "xdotool", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
-            Thread.Sleep(500);
-            GameProcess.Terminate(process);
+            GameProcess.Terminate(game.Process);
         }, "--scene", "sandbox", "--seed", "11", "--record", File("run.txt"), "--data-dir", File("data"));
         Assert.True(recorded.ExitCode == 0, recorded.ToString());
         var replayed = Game(null, "--scene", "sandbox", "--seed", "11", "--replay", File("run.txt"));
@@ -92,12 +93,28 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void Without_a_sound_card_the_game_says_once_that_it_runs_silent_and_raylib_keeps_its_chatter_to_itself()
+    {
+        Game(null, "--scene", "game", "--frames", "5");
+        var second = Game(null, "--scene", "game", "--frames", "5");
+        Assert.True(second.ExitCode == 0, second.ToString());
+        var all = second.Output + second.Errors;
+        Assert.DoesNotContain("INFO:", all);
+        Assert.DoesNotContain("ALSA lib", all);
+        // The machine under test may have a sound card; without one the line is there exactly once.
+        Assert.True(all.Split('\n').Count(l => l.Contains("No audio device")) <= 1, all);
+        Assert.Contains("Hollek is up", System.IO.File.ReadAllText(File("data/hollek.log.1")));
+    }
+
+    [WindowFact]
     public void A_scene_that_does_not_exist_ends_the_game_with_exit_code_2()
     {
         var run = Game(null, "--scene", "no_such_scene", "--frames", "2");
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("[error] No scene \"no_such_scene\"", run.Errors);
     }
+
+    private const string ReadyLine = "Hollek is up: scene sandbox";
 
     /// <summary>The sandbox walker's last words: where it ended and after how many frames.</summary>
     private static string EndOf(string output) =>

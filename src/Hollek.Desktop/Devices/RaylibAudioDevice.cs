@@ -30,7 +30,8 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>The sound card, or null (after logging <see cref="NoDeviceMessage"/> once) when there is none.</summary>
     public static RaylibAudioDevice? Open(Log log)
     {
-        Raylib.InitAudioDevice();
+        // Without a card raylib warns in its own words; the one line below says it for the player.
+        RaylibLog.Quietly(Raylib.InitAudioDevice);
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice(log);
         log.Warning(NoDeviceMessage);
         return null;

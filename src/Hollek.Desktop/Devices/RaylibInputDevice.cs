@@ -11,7 +11,9 @@ namespace Hollek.Desktop.Devices;
 /// The keyboard, the first connected gamepad and the mouse, read from raylib once a frame. Mouse
 /// positions turn from raylib's pixels (y down) into the engine's (y up). In touch mode the mouse
 /// is no mouse: its left button is one finger on the screen, so the touch controls can be played.
-/// Enter held with Alt is the window's full-screen key and is not passed on.
+/// Enter held with Alt is the window's full-screen key and is not passed on. A key tapped between
+/// two frames is seen as down for one frame; a mouse click as short as that is lost, because raylib
+/// keeps no record of it.
 /// </summary>
 internal sealed class RaylibInputDevice : IInputDevice
 {
@@ -19,6 +21,8 @@ internal sealed class RaylibInputDevice : IInputDevice
     private const int TouchId = 0;
 
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = KeyTable();
+
+    private static readonly Dictionary<KeyboardKey, Key> KeyOfRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
 
     private static readonly (Engine.Input.GamepadButton Button, PadButton Raylib)[] Buttons =
     {
@@ -60,6 +64,10 @@ internal sealed class RaylibInputDevice : IInputDevice
         state.ScreenHeight = height;
         foreach (var (key, raylib) in Keys)
             if (Raylib.IsKeyDown(raylib)) state.SetKey(key, true);
+        // A key pressed and let go again between two frames is up by now; raylib still queues its
+        // press. It counts as down for this frame, so the game sees the press, and the release next.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            if (KeyOfRaylib.TryGetValue((KeyboardKey)pressed, out var key)) state.SetKey(key, true);
         // Alt+Enter switches the window to full screen; the game must not also take it as Enter.
         if (state.IsKeyDown(Key.LeftAlt) || state.IsKeyDown(Key.RightAlt))
         {

@@ -4,7 +4,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Hollek.Engine.Mathematics;
-using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using YamlDotNet.RepresentationModel;
 
@@ -14,7 +13,7 @@ namespace Hollek.Engine.Content;
 /// Sets the fields of components (and of plain records inside them) from level data. Level data
 /// may set public instance fields and fields marked <see cref="SerializeFieldAttribute"/>; values
 /// are numbers, bools, texts, enums by name or number, vectors as lists, colours as lists or
-/// "#RRGGBBAA", layer masks as lists of layer names, lists and arrays, nested records as mappings, assets by name and references to
+/// "#RRGGBBAA", values of types other subsystems teach it (<see cref="FieldConverters"/>: layer masks as lists of layer names), lists and arrays, nested records as mappings, assets by name and references to
 /// objects and components by path (resolved once the whole scene exists). Every fault is recorded
 /// with its file, object and field, and the field keeps its default.
 /// </summary>
@@ -178,7 +177,7 @@ internal sealed class FieldBinder
         }
         if (type == typeof(Quaternion)) return Rotation(node);
         if (type == typeof(Color)) return ColorValue(node);
-        if (type == typeof(LayerMask)) return LayerMaskValue(node, context.Runtime.Project);
+        if (FieldConverters.TryRead(type, node, context.Runtime.Project, out var converted)) return converted;
         if (typeof(Delegate).IsAssignableFrom(type) || type.IsInterface || type.IsAbstract || type.IsPointer ||
             (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null))
             throw new ContentException($"a {type.Name} cannot be set from level data");
@@ -234,21 +233,6 @@ internal sealed class FieldBinder
         }
         var v = Floats(node, 3, 4);
         return new Color(v[0], v[1], v[2], v.Length > 3 ? v[3] : 1f);
-    }
-
-    /// <summary>A list of layer names or numbers, or the mask's bits as one number.</summary>
-    public static LayerMask LayerMaskValue(YamlNode node, ProjectSettings project)
-    {
-        if (node is YamlScalarNode) return new LayerMask(YamlFiles.Int(node));
-        var mask = LayerMask.Nothing;
-        foreach (var item in YamlFiles.Sequence(node).Children)
-        {
-            var name = YamlFiles.Text(item);
-            var layer = project.LayerNumber(name);
-            if (layer < 0) throw new ContentException($"no layer \"{name}\" in {ProjectSettings.FileName}", YamlFiles.Line(item));
-            mask = mask.With(layer);
-        }
-        return mask;
     }
 
     private static object Enum(YamlNode node, Type type)

@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
+using Hollek.Engine.Scenes;
 using YamlDotNet.RepresentationModel;
 
 namespace Hollek.Engine.Content;
 
-/// <summary>Template files (content/templates/NAME.yaml), each read once and kept.</summary>
+/// <summary>Template files (content/templates/NAME.yaml), each read once and kept until <see cref="Forget"/>.</summary>
 internal sealed class TemplateLibrary
 {
     private readonly ContentStore content;
@@ -26,4 +27,25 @@ internal sealed class TemplateLibrary
         cache[name] = node;
         return node;
     }
+
+    /// <summary>
+    /// One object built from a template, under <paramref name="parent"/> or at the root of the
+    /// active scene, brought up like a scene's objects; null when the template cannot be built.
+    /// </summary>
+    public GameObject? Instantiate(Runtime runtime, string name, Transform? parent, out IReadOnlyList<ContentError> errors)
+    {
+        var context = new BuildContext(runtime, parent?.GameObject.Scene ?? runtime.Scenes.ActiveScene, FileOf(name));
+        var builder = new SceneBuilder(context, this);
+        var go = builder.BuildRoot(new YamlMappingNode { { "template", name } }, parent);
+        if (go is not null)
+        {
+            builder.Finish();
+            if (parent is not null) runtime.BringUp(go, go.ActiveSelf);
+        }
+        errors = builder.Errors;
+        return go;
+    }
+
+    /// <summary>Drops every template read so far, so the next build reads the files again.</summary>
+    public void Forget() => cache.Clear();
 }

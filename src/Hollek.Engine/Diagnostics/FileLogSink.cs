@@ -1,8 +1,10 @@
 namespace Hollek.Engine.Diagnostics;
 
 /// <summary>
-/// Appends every line to a log file that is started afresh each run. A file that cannot be
-/// opened (read-only folder, full disk) turns the sink off instead of stopping the game.
+/// Appends every line to a log file that is started afresh each run; the previous run's file is
+/// kept beside it with ".1" added, so a run that went wrong can still be read after the next start.
+/// A file that cannot be opened (read-only folder, full disk) turns the sink off instead of
+/// stopping the game.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -13,6 +15,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            if (File.Exists(path)) File.Move(path, PreviousRunPath(path), overwrite: true);
             writer = new StreamWriter(path, append: false) { AutoFlush = true };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -20,6 +23,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
             Console.Error.WriteLine($"[warning] Cannot write the log file {path}: {e.Message}");
         }
     }
+
+    /// <summary>Where the previous run's log is kept.</summary>
+    public static string PreviousRunPath(string path) => path + ".1";
 
     public void Write(in LogEntry entry)
     {

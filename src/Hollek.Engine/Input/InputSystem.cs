@@ -126,6 +126,9 @@ public sealed class InputSystem : IEngineSystem
         return false;
     }
 
+    /// <summary>True while any key, gamepad button, mouse button or finger is down.</summary>
+    public bool AnyHeld => current.AnyButtonDown || current.Touches.Count > 0;
+
     public bool HasAxis(string name) => axes.ContainsKey(name);
 
     /// <summary>The smoothed value of a named axis, −1 to 1; 0 (and an error, once) for a name input.yaml does not set up.</summary>

@@ -19,7 +19,7 @@ public abstract class Collider : Component
     [SerializeField] private Vector2 offset;
     [SerializeField] private PhysicsMaterial? material;
 
-    [NotCopied] internal PhysicsWorld? world;
+    [NotCopied] internal ColliderHost? host;
     /// <summary>Registration number, growing; 0 while out of the world. Orders pairs and events.</summary>
     [NotCopied] internal int id;
     [NotCopied] internal int slot = -1;
@@ -47,7 +47,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
-            world?.TriggerChanged(this);
+            host?.TriggerChanged(this);
         }
     }
 
@@ -69,7 +69,7 @@ public abstract class Collider : Component
         set
         {
             material = value;
-            world?.MaterialChanged(this);
+            host?.MaterialChanged(this);
         }
     }
 
@@ -114,13 +114,13 @@ public abstract class Collider : Component
     /// <summary>The radius of a circle before scale; 0 for other kinds.</summary>
     internal virtual float ShapeRadius => 0f;
 
-    protected internal override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().Register(this);
+    protected internal override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().Hosting.Register(this);
 
-    protected internal override void OnDisable() => world?.Unregister(this);
+    protected internal override void OnDisable() => host?.Unregister(this);
 
-    protected internal override void OnDestroy() => world?.Unregister(this);
+    protected internal override void OnDestroy() => host?.Unregister(this);
 
-    protected internal override void OnTransformParentChanged() => world?.Reattach(this);
+    protected internal override void OnTransformParentChanged() => host?.Reattach(this);
 
     /// <summary>Whether the point lies inside the shape as the physics world last placed it (edges contain nothing).</summary>
     public bool OverlapPoint(Vector2 point)
@@ -167,5 +167,5 @@ public abstract class Collider : Component
     }
 
     /// <summary>Rebuilds the shape after a change of its geometry.</summary>
-    protected void Reshape() => world?.Rebuild(this);
+    protected void Reshape() => host?.Rebuild(this);
 }

@@ -21,7 +21,7 @@ public sealed class DistanceJoint : Component
     [SerializeField] private bool maxDistanceOnly;
     [SerializeField] private bool enableCollision;
 
-    [NotCopied] internal PhysicsWorld? world;
+    [NotCopied] internal JointBook? book;
     [NotCopied] internal Joint? joint;
     [NotCopied] internal int slot = -1;
     /// <summary>The distance has been taken from the bodies' placement, once, when the joint was first made.</summary>
@@ -33,7 +33,7 @@ public sealed class DistanceJoint : Component
         set
         {
             connectedBody = value;
-            world?.Reconnect(this);
+            book?.Reconnect(this);
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class DistanceJoint : Component
         set
         {
             anchor = value;
-            world?.Reconnect(this);
+            book?.Reconnect(this);
         }
     }
 
@@ -53,7 +53,7 @@ public sealed class DistanceJoint : Component
         set
         {
             connectedAnchor = value;
-            world?.Reconnect(this);
+            book?.Reconnect(this);
         }
     }
 
@@ -71,7 +71,7 @@ public sealed class DistanceJoint : Component
         {
             distance = value;
             configured = true;
-            world?.Reconnect(this);
+            book?.Reconnect(this);
         }
     }
 
@@ -82,7 +82,7 @@ public sealed class DistanceJoint : Component
         set
         {
             maxDistanceOnly = value;
-            world?.Reconnect(this);
+            book?.Reconnect(this);
         }
     }
 
@@ -93,18 +93,18 @@ public sealed class DistanceJoint : Component
         set
         {
             enableCollision = value;
-            world?.Reconnect(this);
+            book?.Reconnect(this);
         }
     }
 
     /// <summary>Whether the joint is holding now (both bodies in the world).</summary>
     public bool IsConnected => joint is not null;
 
-    protected internal override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddJoint(this);
+    protected internal override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().Joints.Add(this);
 
-    protected internal override void OnDisable() => world?.RemoveJoint(this);
+    protected internal override void OnDisable() => book?.Remove(this);
 
-    protected internal override void OnDestroy() => world?.RemoveJoint(this);
+    protected internal override void OnDestroy() => book?.Remove(this);
 
     internal void SetConfiguredDistance(float value)
     {

@@ -25,7 +25,7 @@ public sealed class Rigidbody : Component
     [SerializeField] private bool continuous;
     [SerializeField] private PhysicsMaterial? material;
 
-    [NotCopied] internal PhysicsWorld? world;
+    [NotCopied] internal BodySync? sync;
     [NotCopied] internal Body? body;
     [NotCopied] internal List<Collider>? colliders;
     [NotCopied] internal int slot = -1;
@@ -51,7 +51,7 @@ public sealed class Rigidbody : Component
         {
             if (bodyType == value) return;
             bodyType = value;
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class Rigidbody : Component
         set
         {
             mass = MathF.Max(value, MinMass);
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -80,7 +80,7 @@ public sealed class Rigidbody : Component
         set
         {
             gravityScale = value;
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class Rigidbody : Component
         set
         {
             linearDamping = value;
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -100,7 +100,7 @@ public sealed class Rigidbody : Component
         set
         {
             angularDamping = value;
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class Rigidbody : Component
         set
         {
             freezeRotation = value;
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class Rigidbody : Component
         set
         {
             continuous = value;
-            world?.Configure(this);
+            sync?.Configure(this);
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class Rigidbody : Component
         set
         {
             material = value;
-            world?.MaterialChanged(this);
+            sync?.Hosting.MaterialChanged(this);
         }
     }
 
@@ -164,25 +164,25 @@ public sealed class Rigidbody : Component
     public Vector2 Position
     {
         get => body is null ? Poses.WorldPosition(Transform) : body.Position.ToNumerics();
-        set => world?.Teleport(this, value, Rotation * Mathf.Deg2Rad);
+        set => sync?.Teleport(this, value, Rotation * Mathf.Deg2Rad);
     }
 
     /// <summary>The body's angle in degrees; setting it turns the body and its transform at once.</summary>
     public float Rotation
     {
         get => (body is null ? Poses.ZAngle(Transform.Rotation) : body.Rotation) * Mathf.Rad2Deg;
-        set => world?.Teleport(this, Position, value * Mathf.Deg2Rad);
+        set => sync?.Teleport(this, Position, value * Mathf.Deg2Rad);
     }
 
     public bool IsAwake => body is { Awake: true };
 
-    protected internal override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().AddBody(this);
+    protected internal override void OnEnable() => Runtime.GetSystem<PhysicsWorld>().Bodies.Add(this);
 
-    protected internal override void OnDisable() => world?.RemoveBody(this);
+    protected internal override void OnDisable() => sync?.Remove(this);
 
-    protected internal override void OnDestroy() => world?.RemoveBody(this);
+    protected internal override void OnDestroy() => sync?.Remove(this);
 
-    protected internal override void OnTransformParentChanged() => world?.BodyParentChanged(this);
+    protected internal override void OnTransformParentChanged() => sync?.ParentChanged(this);
 
     /// <summary>Sets the horizontal velocity, keeping the vertical one.</summary>
     public void SetVelocityX(float x) => Velocity = new Vector2(x, Velocity.Y);

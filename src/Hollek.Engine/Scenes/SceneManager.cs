@@ -155,6 +155,7 @@ public sealed class SceneManager
         builder.BuildScene(document);
         builder.Finish();
         foreach (var error in builder.Errors) runtime.Log.Error(error.ToString());
+        foreach (var error in SceneChecks.Run(runtime, scene, file)) runtime.Log.Error(error.ToString());
         op.Complete(scene);
     }
 

@@ -4,6 +4,7 @@ using Hollek.Engine.Scenes;
 namespace Hollek.Game.Core;
 
 /// <summary>Marks the wanderer's root object, which carries his rigid body and main animator; every other part reaches him through it.</summary>
+[RequiresComponent(typeof(Rigidbody))]
 public sealed class HollekMarker : SingletonBehaviour<HollekMarker>
 {
     [NotCopied] private Rigidbody? rigidbody;

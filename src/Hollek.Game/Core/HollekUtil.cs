@@ -20,9 +20,7 @@ public static class HollekUtil
     /// </summary>
     public static void DisableInput()
     {
-        var input = InputManager.Instance;
-        input?.DisableControls();
-        input?.ResetHold();
+        InputManager.Instance?.DisableControls();
         var controller = HollekController.Instance;
         controller?.GetComponent<Animator>()?.SetFloat(AnimationParameterNames.SPEED, 0f);
         HollekShadow.Instance?.Animator?.SetFloat(AnimationParameterNames.SPEED, 0f);

@@ -43,8 +43,9 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 
     public bool SaveDataExists() => SaveFileExists(FILE_NAME);
 
-    /// <summary>True when the game file holds a saved game that Continue can resume.</summary>
-    public bool SavedGameReadable() => SaveDataExists() && Files.Load<GameData>(FILE_NAME) is { sceneName: { Length: > 0 } };
+    /// <summary>True when the game file holds a saved game that Continue can resume: its scene is one this build has.</summary>
+    public bool SavedGameReadable() =>
+        SaveDataExists() && Files.Load<GameData>(FILE_NAME) is { sceneName: { Length: > 0 } scene } && Runtime.Scenes.Exists(scene);
 
     public static bool SaveData<T>(string filename, T record) where T : class, ISaveRecord<T> => Files.Save(filename, record);
 
@@ -145,10 +146,26 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
     {
         PendingLoad.Current.Placement = null;
         LevelLoaderUI.Instance?.StartFakeLoad(FakeLoadSeconds);
-        var point = SpawnPointManager.Instance?.GetSpawnPoint(spawnId);
+        var point = SpawnPointOrFurthestBelow(spawnId);
         var mover = HollekKarsController.Instance?.Transform ?? HollekMarker.Instance?.Transform;
         if (point is null || mover is null) return;
         mover.Position = point.SpawnPosition();
         point.ExecuteLoadAction();
+    }
+
+    /// <summary>
+    /// The saved id is the furthest checkpoint of the whole game, which may lie in a later chapter
+    /// than the saved scene (walking back from it): then the scene's own furthest checkpoint short
+    /// of that id is where he was.
+    /// </summary>
+    private SpawnPoint? SpawnPointOrFurthestBelow(int spawnId)
+    {
+        var manager = SpawnPointManager.Instance;
+        if (manager is null) return null;
+        if (manager.GetSpawnPoint(spawnId) is { } point) return point;
+        var below = manager.GetHighestSpawnPointBelow(spawnId);
+        if (below is not null)
+            Log.Info($"Scene \"{Runtime.Scenes.ActiveScene.Name}\" has no spawn point {spawnId}: placing the wanderer at {below.id}, the highest below it");
+        return below;
     }
 }

@@ -36,8 +36,17 @@ public sealed class LevelLoader : SingletonBehaviour<LevelLoader>
     public void LoadLevel(string levelName, Action? loadedAction)
     {
         this.levelName = levelName;
-        LevelLoader.loadedAction = loadedAction;
         Log.Info("Load level: " + levelName);
+        if (!Runtime.Scenes.Exists(levelName))
+        {
+            // No scene would come up to run the action or to end the loading screen: the player stays
+            // where he is, able to go on, and nothing waits on a load that never comes.
+            Log.Error($"Load level failed: this build has no scene \"{levelName}\"");
+            LevelLoader.loadedAction = null;
+            PendingLoad.Current.Placement = null;
+            return;
+        }
+        LevelLoader.loadedAction = loadedAction;
         LevelLoaderUI.Instance?.Load(true);
         Runtime.Scenes.LoadScene(levelName);
     }

@@ -1,8 +1,10 @@
 using Hollek.Engine.Rendering;
+using Hollek.Engine.Scenes;
 
 namespace Hollek.Game.Localization;
 
 /// <summary>A sprite with a variant per language, chosen each time it is enabled.</summary>
+[RequiresComponent(typeof(SpriteRenderer))]
 public sealed class LocalizedSprite : LocalizedBehaviour
 {
     public LocalizedImageData[] localImages = Array.Empty<LocalizedImageData>();

@@ -9,12 +9,14 @@ namespace Hollek.Game.Player;
 
 /// <summary>
 /// Walks the wanderer. Each physics step any horizontal input, however small, sets his horizontal
-/// speed to <see cref="maxSpeed"/>; on slopes the velocity is corrected along the ground's normal;
+/// speed to <see cref="maxSpeed"/>; on slopes the velocity is corrected along the ground's normal
+/// while he walks, and he is held still while he stands;
 /// he turns to face the way he walks and his animators hear of it. Ground is whatever his
 /// colliders touch whose tag is one of <see cref="collisionTags"/>; once he has been off the ground
 /// longer than <see cref="fallDelay"/> the fall animation is asked for, and he cannot steer in the air.
 /// Other parts may mirror the controls, lock them backwards, or switch the controller off.
 /// </summary>
+[RequiresComponent(typeof(Rigidbody))]
 public sealed class HollekController : SingletonBehaviour<HollekController>, IContactStayHandler, IContactExitHandler
 {
     private const string FacingParameter = "Facing";
@@ -51,6 +53,9 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
 
     public bool Grounded => grounded;
 
+    /// <summary>A controller switched off is control taken away: the hold walk ends with it.</summary>
+    protected override void OnDisable() => InputManager.Instance?.ResetHold();
+
     protected override void OnStart()
     {
         // Tags match whatever their case: the set's comparer ignores it, so a contact in a physics step makes no lowered copy of a tag.
@@ -76,8 +81,9 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
         var input = InputManager.HorizontalAxisInput() * coeff;
         move = input > 0f ? 1 : input < 0f ? -1 : 0;
         if (move != 0 && lockControl != 0) move = lockControl;
-        if (move != 0 && !forceFieldEnabled) rigidbody2D.SetVelocityX(move * maxSpeed);
-        if (grounded) CorrectSlope();
+        var walking = move != 0 && !forceFieldEnabled;
+        if (walking) rigidbody2D.SetVelocityX(move * maxSpeed);
+        if (grounded) CorrectSlope(walking);
         Turn(move);
         if (resetNeeded && (input == 0f || Sign(input) != Sign(previousInput)))
         {
@@ -165,13 +171,19 @@ public sealed class HollekController : SingletonBehaviour<HollekController>, ICo
     /// <summary>Entry point for animation events.</summary>
     public void TurnOff() => Enabled = false;
 
-    private void CorrectSlope()
+    /// <summary>
+    /// A walking step on a slope is pushed along the ground's normal. A step that writes no velocity
+    /// holds him still there instead: the push, added step after step to a velocity nobody resets,
+    /// would fling him along the slope, and gravity would slide him down it.
+    /// </summary>
+    private void CorrectSlope(bool walking)
     {
         if (feetCollider is null || physics is null || rigidbody2D is null) return;
         var origin = feetCollider.Bounds.Center;
         var hit = physics.Raycast(new Vector2(origin.X, origin.Y), -Vector2.UnitY, SlopeRayLength, slopeCorrectionMask);
         if (hit is not { } h || MathF.Abs(h.Normal.X) <= SlopeNormalThreshold) return;
-        rigidbody2D.SetVelocityX(rigidbody2D.Velocity.X - slopeFriction * h.Normal.X);
+        if (walking) rigidbody2D.SetVelocityX(rigidbody2D.Velocity.X - slopeFriction * h.Normal.X);
+        else rigidbody2D.Velocity = Vector2.Zero;
     }
 
     /// <summary>Zero counts as positive, as the control reset expects.</summary>

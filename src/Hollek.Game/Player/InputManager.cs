@@ -39,13 +39,18 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         set => HoldWalk.Current.Direction = value;
     }
 
-    /// <summary>The global input switch; while set every query reports no input, and the touch controls are hidden.</summary>
+    /// <summary>
+    /// The global input switch; while set every query reports no input, and the touch controls are
+    /// hidden. Taking control away ends a hold walk: whatever took it, the player did not ask to
+    /// walk on once it comes back.
+    /// </summary>
     public bool DisabledControls
     {
         get => disabledControls;
         set
         {
             disabledControls = value;
+            if (value) ResetHold();
             MobileInputHud.Instance?.Toggle(!value);
         }
     }

@@ -10,6 +10,7 @@ namespace Hollek.Game.Worlds;
 /// <see cref="humanColor"/> to <see cref="spiritColor"/> while the wanderer is in the spirit world
 /// and back while he is in the human world, a full change taking 1 / <see cref="speed"/> seconds.
 /// </summary>
+[RequiresComponent(typeof(SpriteRenderer))]
 public sealed class SpiritAndHuman : Component
 {
     public float speed = 0.4f;

@@ -8,7 +8,9 @@ using Hollek.Game.Audio;
 using Hollek.Game.Collection;
 using Hollek.Game.Core;
 using Hollek.Game.Flow;
+using Hollek.Game.Player;
 using Hollek.Game.Player.Death;
+using Hollek.Game.Worlds;
 using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Flow;
@@ -45,6 +47,8 @@ public sealed class SavedGameTests : GameTest
         "truncated" => Stream(new GameData { sceneName = "game", spawnPointId = 4 })[..^3],
         "no scene" => Stream(new GameData { sceneName = null, spawnPointId = 4 }),
         "empty scene" => Stream(new GameData { sceneName = "", spawnPointId = 4 }),
+        "bit-flipped scene" => Stream(new GameData { sceneName = "gamE", spawnPointId = 4 }),
+        "scene of another build" => Stream(new GameData { sceneName = "Hollek_Song_9", spawnPointId = 4 }),
         "options record" => NrbfWriter.Write(new OptionsData { language = "game", volume = 4 }.ToRecord()),
         _ => throw new ArgumentException(kind),
     };
@@ -110,6 +114,85 @@ public sealed class SavedGameTests : GameTest
         Assert.Equal(SoundManager.currentVol, MasterVolume(Runtime));
     }
 
+    [Fact]
+    public void Continue_with_a_furthest_id_the_saved_scene_lacks_places_him_at_its_highest_spawn_point_below_it()
+    {
+        // Walked back from the second chapter (id 10) to the road's last checkpoint, 4, which saved "game".
+        Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = 10 });
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
+        Assert.Equal("game", ActiveScene);
+        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(4)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
+        Assert.Contains("Scene \"game\" has no spawn point 10: placing the wanderer at 4, the highest below it", Host.Log.Lines(LogLevel.Information));
+        Host.RunFrames(2);
+        Assert.Equal(("game", 10), Saved());
+    }
+
+    [Theory]
+    [InlineData("bit-flipped scene")]
+    [InlineData("scene of another build")]
+    public void Continue_to_a_scene_the_build_lacks_leaves_a_usable_title_and_nothing_pending(string stored)
+    {
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        // The file changed under the title after it chose to offer Continue.
+        PutGameFile(stored);
+        Runtime.FindGameObject("Menu")!.Transform.Find("Continue")!.GameObject.GetComponent<LoadButton>()!.LoadGame();
+        Host.RunFrames(2);
+        Assert.Equal("title_ru", ActiveScene);
+        Assert.False(LevelLoaderUI.Instance!.uiObject!.ActiveSelf);
+        Assert.Null(LevelLoader.loadedAction);
+        Assert.False(DataPersistence.Instance!.loading);
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.StartsWith("Load level failed: this build has no scene"));
+        Runtime.FindGameObject("NewGame")!.GetComponent<Button>()!.Click();
+        Assert.True(Host.RunUntil(() => ActiveScene == "game", 10f), "New game no longer starts the chapter");
+    }
+
+    private void ContinueAtCheckpoint4()
+    {
+        Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = 4 });
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
+        Assert.Equal("game", ActiveScene);
+    }
+
+    [Fact]
+    public void A_key_held_behind_the_loading_screen_walks_him_nowhere_and_control_comes_back_once_it_is_let_go()
+    {
+        ContinueAtCheckpoint4();
+        var checkpoint = SpawnPointManager.Instance!.GetSpawnPoint(4)!.SpawnPosition();
+        Host.Hold("Horizontal", -1);
+        Host.RunSeconds(8.3f);
+        Assert.False(LevelLoaderUI.Instance!.uiObject!.ActiveSelf);
+        Assert.Equal(checkpoint.X, HollekMarker.Instance!.Transform.Position.X, 2);
+        Assert.True(InputManager.Instance!.DisabledControls);
+        Host.Release("Horizontal");
+        Host.RunFrames(1);
+        Assert.False(InputManager.Instance.DisabledControls);
+    }
+
+    [Fact]
+    public void Once_the_scene_is_up_any_button_skips_the_rest_of_the_loading_screen_and_does_nothing_else()
+    {
+        ContinueAtCheckpoint4();
+        HollekSpiritWorld.Instance!.CanEnter = true;
+        Host.RunFrames(2);
+        var screens = LevelLoaderUI.Instance!;
+        Assert.True(screens.FakeLoading);
+        Host.Hold("SpiritWorld");
+        Host.RunFrames(1);
+        Assert.False(screens.FakeLoading);
+        Assert.False(screens.uiObject!.ActiveSelf);
+        Assert.Equal(SoundManager.currentVol, MasterVolume(Runtime));
+        Host.RunFrames(3);
+        Host.Release("SpiritWorld");
+        Host.RunFrames(3);
+        Assert.False(InputManager.Instance!.DisabledControls);
+        Assert.False(HollekSpiritWorld.Instance!.inSpiritWorld);
+    }
+
     /// <summary>A chapter built in code, "cave", with the save service and the death handler, where the wanderer walks into checkpoint <paramref name="id"/>.</summary>
     private void ReachCheckpoint(int id)
     {
@@ -159,6 +242,8 @@ public sealed class SavedGameTests : GameTest
     [InlineData("truncated", false)]
     [InlineData("no scene", false)]
     [InlineData("empty scene", false)]
+    [InlineData("bit-flipped scene", false)]
+    [InlineData("scene of another build", false)]
     [InlineData("options record", false)]
     public void Continue_is_offered_only_for_a_game_file_that_reads_as_a_saved_game_with_a_scene(string stored, bool offered)
     {

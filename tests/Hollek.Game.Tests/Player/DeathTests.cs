@@ -5,6 +5,7 @@ using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Localization;
 using Hollek.Game.Player.Death;
+using Hollek.Game.Worlds.ForceField;
 using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Player;
@@ -57,6 +58,22 @@ public sealed class DeathTests : GameTest
         Assert.True(effect.audioSource!.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("spawn point")]
+    [InlineData("parent")]
+    public void A_destroyed_spawn_point_or_parent_counts_as_absent(string destroyed)
+    {
+        death.lastSpawnPoint = Checkpoint(1, -4f);
+        var parent = Make("Rig");
+        parent.Transform.Position = new Vector3(7f, 7f, 0f);
+        death.parentTransform = parent.Transform;
+        (destroyed == "parent" ? parent : death.lastSpawnPoint.GameObject).Destroy();
+        Host.RunFrames(1);
+        death.Reap();
+        var expected = destroyed == "parent" ? new Vector3(-4f, 0f, 0f) : Vector3.Zero;
+        Assert.Equal(expected, destroyed == "parent" ? hollek.Transform.Position : parent.Transform.Position);
+    }
+
     [Fact]
     public void Each_subscriber_is_called_once_per_death_even_one_that_unsubscribes_itself_or_subscribes_another()
     {
@@ -97,6 +114,20 @@ public sealed class DeathTests : GameTest
         MoveTo(InTheKillZone);
         Assert.Equal(1, deaths);
         Assert.Equal(Vector3.Zero, hollek.Transform.Position);
+    }
+
+    [Fact]
+    public void A_zone_that_spares_the_raised_field_never_kills_again_in_that_visit_of_the_scene()
+    {
+        var field = hollek.AddComponent<HollekForceFieldController>();
+        MakeZone<KillSpawn>("Brambles", InTheKillZone, k => k.doNotKillWithForcefield = true);
+        field.EnableForceField();
+        MoveTo(InTheKillZone);
+        Assert.Equal((0, InTheKillZone), (deaths, hollek.Transform.Position));
+        field.DisableForceField();
+        MoveTo(Start);
+        MoveTo(InTheKillZone);
+        Assert.Equal((0, InTheKillZone), (deaths, hollek.Transform.Position));
     }
 
     [Fact]

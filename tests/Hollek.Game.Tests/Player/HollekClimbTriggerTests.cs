@@ -34,7 +34,7 @@ public sealed class HollekClimbTriggerTests : GameTest
         public void OnZoneEnter(Collider other) => entries++;
     }
 
-    private (HollekClimbTrigger Zone, Transform Top, EntryCounter Entries) Zone(float y, float climbTolerance = 0.5f)
+    private (HollekClimbTrigger Zone, Transform Top, EntryCounter Entries) Zone(float y, float climbTolerance = 0.5f, float topX = 2.5f)
     {
         var go = Make("Ledge");
         go.Transform.Position = new Vector3(2f, y, 0f);
@@ -42,7 +42,7 @@ public sealed class HollekClimbTriggerTests : GameTest
         box.Size = new Vector2(1f, 2f);
         box.IsTrigger = true;
         var top = Make("Top", go.Transform).Transform;
-        top.Position = new Vector3(2.5f, 1f, 0f);
+        top.Position = new Vector3(topX, 1f, 0f);
         var zone = go.AddComponent<HollekClimbTrigger>();
         zone.target = top;
         zone.climbTime = ClimbTime;
@@ -96,14 +96,32 @@ public sealed class HollekClimbTriggerTests : GameTest
         Host.RunSeconds(ClimbTime * 0.5f);
         var feet = controller.feetCollider!;
         var before = entries.entries;
+        var midway = hollek.Transform.Position;
         feet.Enabled = false;
         Host.RunFrames(1);
         feet.Enabled = true;
         Host.RunFrames(1);
         Assert.Equal(before + 1, entries.entries);
+        // Two frames of a one-second climb over about a metre and a half: a few centimetres, no jump.
+        Assert.True(Vector3.Distance(midway, hollek.Transform.Position) < 0.08f, $"he jumped from {midway} to {hollek.Transform.Position}");
         Assert.True(Host.RunUntil(() => !zone.Climbing, ClimbTime * 0.6f), "the re-entry started the climb over");
         Assert.Equal(top.Position.X, hollek.Transform.Position.X, 4);
         Assert.Equal(top.Position.Y, hollek.Transform.Position.Y, 4);
         Assert.True(controller.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, true)]
+    [InlineData(6f, -1f, false)]
+    public void Only_walking_towards_the_top_climbs_and_walking_away_from_it_passes_below(float fromX, float stick, bool climbs)
+    {
+        var (zone, _, entries) = Zone(0f, topX: 4f);
+        hollek.Transform.Position = new Vector3(fromX, 0f, 0f);
+        Host.RunSeconds(0.2f);
+        Host.Hold("Horizontal", stick);
+        var climbed = Host.RunUntil(() => zone.Climbing, 2.5f);
+        Assert.True(entries.entries > 0);
+        Assert.Equal(climbs, climbed);
+        if (!climbs) Assert.True(hollek.Transform.Position.X < 1f, $"he stopped at {hollek.Transform.Position}");
     }
 }

@@ -106,6 +106,27 @@ public sealed class HollekControllerTests : GameTest
     }
 
     [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.5f, -1f)]
+    [InlineData(-0.5f, 1f)]
+    [InlineData(-0.5f, -1f)]
+    public void Letting_go_on_a_slope_stops_him_within_two_steps_and_he_never_slides_while_standing(float rise, float stick)
+    {
+        LevelPieces.Slope(Runtime, rise);
+        Place(new Vector2(0f, 0.05f));
+        Host.Hold("Horizontal", stick);
+        Host.RunSeconds(1f);
+        Host.Release("Horizontal");
+        // The keys' smoothed value falls back to 0 over a third of a second; he walks until it has.
+        Assert.True(Host.RunUntil(() => controller.CurrentMove() == 0f, 1f));
+        Host.RunFrames(2);
+        Assert.True(body.Velocity.Length() < 0.05f, $"two steps after the input ended he still ran at {body.Velocity}");
+        var stopped = hollek.Transform.Position;
+        Host.RunSeconds(3f);
+        Assert.True(Vector3.Distance(stopped, hollek.Transform.Position) < 0.02f, $"standing he slid from {stopped} to {hollek.Transform.Position}");
+    }
+
+    [Theory]
     [InlineData("OnlyBack", 1f, -1)]
     [InlineData("OnlyBack", -1f, -1)]
     [InlineData("FlipAxis", 1f, -1)]

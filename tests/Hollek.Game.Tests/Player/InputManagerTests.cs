@@ -1,4 +1,8 @@
+using System.Numerics;
+using Hollek.Engine.Animation;
+using Hollek.Game.Core;
 using Hollek.Game.Player;
+using Hollek.Game.Player.Death;
 using Hollek.Game.Tests.Support;
 
 namespace Hollek.Game.Tests.Player;
@@ -79,7 +83,7 @@ public sealed class InputManagerTests : GameTest
     }
 
     [Fact]
-    public void Disabled_controls_mask_every_query_but_the_bypassing_spirit_press_and_keep_the_hold_walk()
+    public void Disabled_controls_mask_every_query_but_the_bypassing_spirit_press_and_end_the_hold_walk()
     {
         DoubleTapRight();
         Host.Hold("SpiritWorld");
@@ -99,8 +103,43 @@ public sealed class InputManagerTests : GameTest
         Host.Input.ReleaseAll();
         manager.EnableControls();
         Host.RunFrames(1);
-        Assert.Equal(1f, InputManager.HorizontalAxisInput());
+        Assert.Equal(0, InputManager.hold);
+        Assert.Equal(0f, InputManager.HorizontalAxisInput());
         Assert.True(InputManager.FireReleased());
+    }
+
+    [Theory]
+    [InlineData("DisableInput")]
+    [InlineData("controller off")]
+    [InlineData("death")]
+    public void Every_loss_of_control_and_every_death_ends_the_hold_walk(string how)
+    {
+        LevelPieces.Slope(Runtime, 0f);
+        var hollek = LevelPieces.Wanderer(Runtime, Vector2.Zero);
+        var animator = hollek.GetComponent<Animator>()!;
+        Host.RunSeconds(0.3f);
+        DoubleTapRight();
+        Host.RunSeconds(0.3f);
+        Assert.Equal(1f, animator.GetFloat("Speed"));
+        switch (how)
+        {
+            case "DisableInput":
+                HollekUtil.DisableInput();
+                Assert.Equal(0f, animator.GetFloat("Speed"));
+                HollekUtil.EnableInput();
+                break;
+            case "controller off":
+                hollek.GetComponent<HollekController>()!.Enabled = false;
+                hollek.GetComponent<HollekController>()!.Enabled = true;
+                break;
+            default:
+                hollek.GetComponent<HollekDeath>()!.Reap();
+                break;
+        }
+        Assert.Equal(0, InputManager.hold);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(0f, InputManager.HorizontalAxisInput());
+        Assert.Equal(0f, animator.GetFloat("Speed"));
     }
 
     [Fact]

@@ -136,6 +136,50 @@ public sealed class TouchControlsTests : GameTest
     }
 
     [Fact]
+    public void A_right_half_tap_while_the_spirit_button_is_hidden_presses_nothing_then_or_once_it_is_shown()
+    {
+        hud.SpiritButtonCanBeUsed = false;
+        Host.TouchDown(4, 1500, 600);
+        Host.RunFrames(1);
+        Assert.False(InputManager.SpiritPressed());
+        Host.TouchUp(4);
+        Host.RunFrames(3);
+        Assert.False(InputManager.SpiritPressed());
+        Assert.False(InputManager.FirePressed());
+        hud.SpiritButtonCanBeUsed = true;
+        Host.RunFrames(1);
+        Assert.False(InputManager.SpiritPressed());
+    }
+
+    [Fact]
+    public void With_the_shield_available_the_spirit_button_stays_shown_at_its_place_after_a_right_half_touch()
+    {
+        hud.ForceShieldCanBeUsed = true;
+        var group = hud.spiritButton!.GetComponent<CanvasGroup>()!;
+        Host.TouchDown(5, 1500, 600);
+        Host.RunFrames(1);
+        Host.TouchUp(5);
+        Host.RunFrames(1);
+        Assert.Equal(1f, group.alpha);
+        Assert.Equal(new Vector2(-620, 170), hud.spiritButton.GetComponent<RectTransform>()!.anchoredPosition);
+        Assert.False(InputManager.SpiritPressed());
+    }
+
+    [Fact]
+    public void Showing_the_spirit_tutorial_twice_places_one_highlight()
+    {
+        var template = Element("Highlight", hud.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        template.SetActive(false);
+        template.AddComponent<Image>();
+        hud.highlightingTemplate = template.AddComponent<TutorialHighlighting>();
+        hud.ShowSpiritTutorial();
+        hud.ShowSpiritTutorial();
+        var highlights = new List<TutorialHighlighting>();
+        hud.spiritButton!.GameObject.GetComponentsInChildren(highlights, includeInactive: true);
+        Assert.Single(highlights);
+    }
+
+    [Fact]
     public void Taking_control_away_hides_the_widgets()
     {
         input.DisableControls();

@@ -73,6 +73,20 @@ public sealed class ForceFieldTests : GameTest
         Assert.Equal(1, raised);
     }
 
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_one_frame_press_right_at_the_changeWaitSec_limit_counts_from_the_sixth_frame_after_the_toggle(int idleFrames, bool lowered)
+    {
+        PressAndRelease(0.02f);
+        Assert.True(controller.ForceFieldActivated);
+        // The toggle's frame counts as the first of the 0.1 s; a tap after five more frames comes 0.1 s after it.
+        Host.RunFrames(idleFrames);
+        Host.Tap("Fire");
+        Host.RunFrames(2);
+        Assert.Equal(!lowered, controller.ForceFieldActivated);
+    }
+
     [Fact]
     public void While_it_cannot_be_used_presses_do_nothing_and_a_raised_field_stays_up()
     {

@@ -32,11 +32,15 @@ public sealed class HollekDeath : SingletonBehaviour<HollekDeath>
     public void Reap(string hintText)
     {
         if (immuneToDeath) return;
-        var moved = parentTransform ?? Transform;
-        moved.Position = lastSpawnPoint is not null ? lastSpawnPoint.SpawnPosition() : System.Numerics.Vector3.Zero;
+        // A spawn point or parent destroyed since it was set is gone: the engine's equality sees that, ?? and is do not.
+        var moved = parentTransform is not null && EngineObject.IsLive(parentTransform.GameObject) ? parentTransform : Transform;
+        moved.Position = EngineObject.IsLive(lastSpawnPoint) ? lastSpawnPoint.SpawnPosition() : System.Numerics.Vector3.Zero;
+        // A hold walk that led him to his death would walk him straight back into it.
+        InputManager.Instance?.ResetHold();
         var subscribersClone = deathSubscribers.ToArray();
         foreach (var action in subscribersClone) action();
-        (deathEffect ??= DeathEffect.Instance)?.Play(hintText);
+        if (!EngineObject.IsLive(deathEffect)) deathEffect = DeathEffect.Instance;
+        deathEffect?.Play(hintText);
         MobileInputHud.Instance?.DisableJoystick();
     }
 

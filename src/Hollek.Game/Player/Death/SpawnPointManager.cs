@@ -22,4 +22,13 @@ public sealed class SpawnPointManager : SingletonBehaviour<SpawnPointManager>
             if (candidate.id == id) return candidate;
         return null;
     }
+
+    /// <summary>The point with the highest id below <paramref name="id"/>, registered or not: the furthest checkpoint of this scene short of it.</summary>
+    public SpawnPoint? GetHighestSpawnPointBelow(int id)
+    {
+        SpawnPoint? best = null;
+        foreach (var candidate in spawnPoints.Values.Concat(Runtime.FindObjectsOfType<SpawnPoint>()))
+            if (candidate != null && candidate.id < id && (best is null || candidate.id > best.id)) best = candidate;
+        return best;
+    }
 }

@@ -60,7 +60,9 @@ public sealed class MobileInputHud : SingletonBehaviour<MobileInputHud>, IPointe
 
     public void OnPointerDown(PointerEventData eventData)
     {
-        if (spiritButton is null || eventData.Position.X <= Runtime.GetSystem<InputSystem>().ScreenSize.X * 0.5f) return;
+        // A hidden button records no press: nothing would ever clear it, and it would fire once shown.
+        if (spiritButton is null || !spiritButton.IsActiveAndEnabled) return;
+        if (eventData.Position.X <= Runtime.GetSystem<InputSystem>().ScreenSize.X * 0.5f) return;
         var rect = spiritButton.GetComponent<RectTransform>();
         if (rect is not null) rect.ScreenPosition = eventData.Position;
         spiritButton.OnPointerDown(eventData);
@@ -69,8 +71,9 @@ public sealed class MobileInputHud : SingletonBehaviour<MobileInputHud>, IPointe
 
     public void OnPointerUp(PointerEventData eventData)
     {
-        if (spiritButton is null || !spiritButton.IsActiveAndEnabled) return;
+        if (spiritButton is null) return;
         spiritButton.Pressed = false;
+        if (!spiritButton.IsActiveAndEnabled) return;
         var rect = spiritButton.GetComponent<RectTransform>();
         if (rect is not null) rect.anchoredPosition = new Vector2(defaultSpiritButtonPosition.X, defaultSpiritButtonPosition.Y);
         if (!forceFieldCanBeUsed) SetSpiritAlpha(0f);

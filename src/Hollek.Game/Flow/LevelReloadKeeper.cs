@@ -1,0 +1,82 @@
+using System.Numerics;
+using Hollek.Engine.Content;
+using Hollek.Engine.Physics;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
+using Hollek.Game.Player.Death;
+
+namespace Hollek.Game.Flow;
+
+/// <summary>
+/// Keeps the wanderer where he stands when the level designer reloads the chapter's level data
+/// (F5 or a saved file): his position is noted before the reload and given back before the new
+/// scene's first physics step. If the new level has no ground under that spot any more, he goes
+/// to the nearest spawn point instead of falling out of the world.
+/// </summary>
+public sealed class LevelReloadKeeper : Component
+{
+    public float groundSearchDepth = 30f;
+
+    [NotCopied] private readonly List<RaycastHit> hits = new();
+
+    protected override void OnEnable() => Runtime.GetSystem<LiveReload>().Reloading += Remember;
+
+    protected override void OnStart()
+    {
+        var carry = Runtime.GetSystem<ReloadCarry>();
+        if (carry.WandererPosition is not { } position) return;
+        carry.WandererPosition = null;
+        Place(position);
+    }
+
+    protected override void OnDisable() => Runtime.GetSystem<LiveReload>().Reloading -= Remember;
+
+    private void Remember()
+    {
+        var marker = HollekMarker.Instance;
+        if (marker is not null) Runtime.GetSystem<ReloadCarry>().WandererPosition = marker.Transform.Position;
+    }
+
+    private void Place(Vector3 position)
+    {
+        var marker = HollekMarker.Instance;
+        if (marker is null) return;
+        var target = HasGroundUnder(marker.GameObject, position) ? position : NearestSpawnPoint(position);
+        if (target is not { } at)
+        {
+            Log.Warning($"Live reload: no ground under ({position.X:0.##}, {position.Y:0.##}) and no spawn point; Hollek stays at the scene's start");
+            return;
+        }
+        marker.Transform.Position = at;
+        if (marker.Rigidbody is { } body) body.Velocity = Vector2.Zero;
+        Log.Info(at == position
+            ? $"Live reload: Hollek kept at ({at.X:0.##}, {at.Y:0.##})"
+            : $"Live reload: no ground under ({position.X:0.##}, {position.Y:0.##}); Hollek placed at the nearest spawn point ({at.X:0.##}, {at.Y:0.##})");
+    }
+
+    private bool HasGroundUnder(GameObject hollek, Vector3 position)
+    {
+        var physics = Runtime.GetSystem<PhysicsWorld>();
+        physics.SyncTransforms();
+        var from = new Vector2(position.X, position.Y + 0.5f);
+        physics.RaycastAll(from, -Vector2.UnitY, groundSearchDepth, physics.CollisionMaskOf(hollek.Layer), hits);
+        foreach (var hit in hits)
+            if (!hit.Collider.IsTrigger && !hit.Collider.Transform.IsChildOf(hollek.Transform)) return true;
+        return false;
+    }
+
+    private Vector3? NearestSpawnPoint(Vector3 position)
+    {
+        Vector3? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var point in Runtime.FindObjectsOfType<SpawnPoint>())
+        {
+            var at = point.SpawnPosition();
+            var distance = Vector3.DistanceSquared(at, position);
+            if (distance >= bestDistance) continue;
+            bestDistance = distance;
+            best = at;
+        }
+        return best;
+    }
+}
