@@ -34,6 +34,22 @@ public sealed class HintTests : MenuTest
         Assert.Equal(1f, HintsAlpha);
     }
 
+    [Fact]
+    public void The_walk_hint_waits_through_the_opening_until_he_can_walk()
+    {
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Host.Tap("Enter");
+        Assert.True(Host.RunUntil(() => Runtime.Scenes.ActiveScene.Name == "game", 2f));
+        Host.RunSeconds(1f);
+        Assert.True(WalkHint.GameObject.ActiveInHierarchy);
+        Assert.True(InputManager.Instance!.DisabledControls);
+        Assert.Equal(0f, HintsAlpha);
+        Assert.True(Host.RunUntil(() => !InputManager.Instance.DisabledControls, 10f));
+        Host.RunFrames(1);
+        Assert.Equal(1f, HintsAlpha);
+    }
+
     [Theory]
     [InlineData(false, "HINT_WALK")]
     [InlineData(true, "HINT_WALK_TOUCH")]
