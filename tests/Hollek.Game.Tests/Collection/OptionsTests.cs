@@ -114,6 +114,19 @@ public sealed class OptionsTests : MenuTest
     }
 
     [Theory]
+    [InlineData("SpiritKey", "OPTIONS_PRESS_KEY", "Escape")]
+    [InlineData("SpiritPad", "OPTIONS_PRESS_BUTTON", "Pad.Start")]
+    public void A_remap_asks_for_a_key_or_a_gamepad_button_as_its_column_takes(string row, string prompt, string cancel)
+    {
+        OpenOptions();
+        Click("Options/" + row);
+        Assert.Equal(Hollek.Game.Localization.LocalizationManager.Instance.GetWord(prompt), Screen("Options/ControlsPrompt").GetComponent<Text>()!.text);
+        Press(cancel);
+        Assert.Equal("", Screen("Options/ControlsPrompt").GetComponent<Text>()!.text);
+        Assert.True(Menu.ESCMenuActive());
+    }
+
+    [Theory]
     [InlineData("WalkLeftKey", "Left")]
     [InlineData("WalkRightKey", "Down")]
     [InlineData("SpiritKey", "Enter")]

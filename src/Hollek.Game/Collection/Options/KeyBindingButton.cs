@@ -60,7 +60,7 @@ public sealed class KeyBindingButton : Component
         var capture = Runtime.GetSystem<InputCapture>();
         if (capture.IsCapturedBy(this) || !capture.Begin(this)) return;
         startedInFrame = Time.FrameCount;
-        var words = Localization.LocalizationManager.Instance.GetWord("OPTIONS_PRESS_KEY", true);
+        var words = Localization.LocalizationManager.Instance.GetWord(gamepad ? "OPTIONS_PRESS_BUTTON" : "OPTIONS_PRESS_KEY", true);
         if (prompt is null)
         {
             if (label is not null) label.text = words;
