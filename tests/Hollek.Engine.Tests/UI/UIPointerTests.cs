@@ -155,4 +155,20 @@ public sealed class UIPointerTests : UITest
         Host.RunFrames(2);
         Assert.Equal((SelectionState.Highlighted, SelectionState.Normal), (lower.State, upper.State));
     }
+
+    [Fact]
+    public void A_screen_that_opens_under_a_resting_pointer_keeps_the_keys_focus_until_the_pointer_moves()
+    {
+        var canvas = MakeCanvas();
+        Host.PointerMove(150, 220);
+        Host.RunFrames(2);
+        var first = MakeButton(canvas, "First", 100, 100);
+        var under = MakeButton(canvas, "UnderThePointer", 100, 200);
+        first.Select();
+        Host.RunFrames(2);
+        Assert.Equal((SelectionState.Highlighted, SelectionState.Normal), (first.State, under.State));
+        Host.PointerMove(151, 220);
+        Host.RunFrames(2);
+        Assert.Equal((SelectionState.Normal, SelectionState.Highlighted), (first.State, under.State));
+    }
 }
