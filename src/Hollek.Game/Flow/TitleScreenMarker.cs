@@ -1,12 +1,14 @@
 using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Collection.Menu;
 
 namespace Hollek.Game.Flow;
 
 /// <summary>
 /// The root of the title screen. Escape goes back one level: from a screen of the title (the
-/// chapters, the question before quitting) to the <see cref="menu"/>, and from the menu to the
-/// question whether to quit. Without a question set, Escape on the menu quits at once.
+/// chapters, the question before quitting) to the <see cref="menu"/>, the focus on the button that
+/// opened the screen, and from the menu to the question whether to quit. Without a question set,
+/// Escape on the menu quits at once.
 /// </summary>
 public sealed class TitleScreenMarker : Component
 {
@@ -21,6 +23,7 @@ public sealed class TitleScreenMarker : Component
         {
             open.SetActive(false);
             menu?.SetActive(true);
+            ScreenOpener.ReturnFocus(open);
         }
         else if (quitConfirmation is null)
         {

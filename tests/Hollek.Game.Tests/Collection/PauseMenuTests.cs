@@ -39,6 +39,7 @@ public sealed class PauseMenuTests : MenuTest
         Assert.True(Menu.ESCMenuActive());
         Assert.True(Screen("Main").ActiveSelf);
         Assert.False(Screen("Options").ActiveSelf);
+        Assert.Equal(Screen("Main/Buttons/Options"), Runtime.GetSystem<EventSystem>().Selected);
         Press("Escape");
         Assert.False(Menu.ESCMenuActive());
         Assert.Equal(1f, Runtime.Clock.TimeScale);

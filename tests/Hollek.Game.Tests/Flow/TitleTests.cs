@@ -85,6 +85,24 @@ public sealed class TitleTests : GameTest
         Assert.Equal("title_ru", Runtime.Scenes.ActiveScene.Name);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Going_back_from_the_chapters_puts_the_focus_on_Chapters_again(bool escape)
+    {
+        Host.Tap("Down");
+        Host.RunFrames(2);
+        Host.Tap("Enter");
+        Host.RunFrames(2);
+        var chapters = Runtime.FindGameObject("Title")!.Transform.Find("Chapters")!.GameObject;
+        Assert.True(chapters.ActiveInHierarchy);
+        if (escape) Host.Tap("Escape");
+        else chapters.Transform.Find("Back")!.GameObject.GetComponent<Button>()!.Click();
+        Host.RunFrames(2);
+        Assert.False(chapters.ActiveInHierarchy);
+        Assert.Equal(Runtime.FindGameObject("Title")!.Transform.Find("Menu/Chapters")!.GameObject, Runtime.GetSystem<EventSystem>().Selected);
+    }
+
     [Fact]
     public void The_title_is_shown_at_once_from_the_third_enabling_of_a_run_on()
     {
