@@ -10,7 +10,7 @@ public sealed class CommandLine
         Usage: Hollek.Desktop [options]
         (with dotnet: dotnet run --project src/Hollek.Desktop -- [options])
 
-          --scene NAME         start in content/scenes/NAME.yaml (default: the title, else the sandbox)
+          --scene NAME         start in content/scenes/NAME.yaml (default: the start-up, which opens the title)
           --data-dir DIR       keep saves, preferences and hollek.log in DIR
                                (default $HOLLEK_DATA_DIR, else $XDG_DATA_HOME/hollek, else ~/.local/share/hollek)
           --seed N             seed the game's randomness with N (default: the clock)

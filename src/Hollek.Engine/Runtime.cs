@@ -229,6 +229,16 @@ public sealed class Runtime : IDisposable
         return copy;
     }
 
+    /// <summary>A deep copy that stays switched off until activated: none of its components is created or enabled before then (a spare kept for later).</summary>
+    public GameObject InstantiateInactive(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var copy = new ObjectCopier(this).Copy(original, parent);
+        copy.Transform.Position = position;
+        copy.Transform.Rotation = rotation;
+        BringUp(copy, active: false);
+        return copy;
+    }
+
     /// <summary>Builds one object from a template in content/templates, under a parent or at the active scene's root; its faults are logged.</summary>
     public GameObject? Spawn(string template, Transform? parent = null)
     {

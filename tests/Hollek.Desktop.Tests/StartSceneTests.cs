@@ -9,7 +9,8 @@ public sealed class StartSceneTests
     [InlineData(new string[0], "sandbox")]
     [InlineData(new[] { "game" }, "game")]
     [InlineData(new[] { "game", "title_ru" }, "title_ru")]
-    public void Without_a_scene_on_the_command_line_the_title_comes_first_then_the_first_chapter_then_the_sandbox(string[] scenes, string expected)
+    [InlineData(new[] { "game", "title_ru", "startup" }, "startup")]
+    public void Without_a_scene_on_the_command_line_the_start_up_comes_first_then_the_title_then_the_first_chapter_then_the_sandbox(string[] scenes, string expected)
     {
         using var content = new TempContent();
         foreach (var scene in scenes) content.Scene(scene, "objects: []\n");

@@ -30,6 +30,10 @@ public sealed class AnimatorController : ILoadableAsset<AnimatorController>
     /// <summary>The index of the parameter of that name, or −1.</summary>
     internal int ParameterIndex(string name) => parameterIndex.TryGetValue(name, out var i) ? i : -1;
 
+    /// <summary>Whether a clip of any of its states calls <paramref name="function"/> as an event.</summary>
+    public bool CallsEvent(string function) =>
+        Layers.Any(l => l.States.Any(s => s.Clip is { } clip && clip.Events.Any(e => e.Function == function)));
+
     public static string FileOf(string name) => $"animators/{name}.yaml";
 
     public static AnimatorController? Load(ContentStore content, string name)

@@ -14,6 +14,9 @@ public sealed class Device(Runtime runtime) : IEngineSystem
     /// <summary>The two-letter code of the user's language ("en", "fr", "de", "ru", …).</summary>
     public string Language { get; set; } = SystemLanguage();
 
+    /// <summary>The machine the game runs on; the desktop host leaves it at <see cref="DevicePlatform.Desktop"/>.</summary>
+    public DevicePlatform Platform { get; set; } = DevicePlatform.Desktop;
+
     /// <summary>True when the game is played on a touch screen (the touch controls show).</summary>
     public bool IsTouch { get; set; }
 

@@ -5,11 +5,15 @@ namespace Hollek.Game.Camera;
 
 /// <summary>
 /// Shakes the follow camera. A shake starts with <see cref="shakeTime"/> at the intensity and loses
-/// <see cref="shakeDecay"/> every frame (not every second), so it lasts intensity / decay frames at a
-/// constant amplitude.
+/// <see cref="shakeDecay"/> every sixtieth of a second, so it lasts intensity / decay frames of a
+/// 60 Hz screen (and as long on any other) at a constant amplitude. A decay that is not positive
+/// would never end and is refused.
 /// </summary>
 public sealed class CameraShake : SingletonBehaviour<CameraShake>
 {
+    /// <summary>The frame rate the decay is given for.</summary>
+    public const float DecayFrameRate = 60f;
+
     public float shakeDecay = 0.002f;
     public float shakeIntensity = 0.3f;
     private float shakeTime;
@@ -33,7 +37,7 @@ public sealed class CameraShake : SingletonBehaviour<CameraShake>
         {
             var p = Random.InsideUnitSphere() * shakeIntensity;
             follow?.SetShakeOffset(new Vector3(p.X, p.Y, 0f));
-            shakeTime -= shakeDecay;
+            shakeTime -= shakeDecay * Time.DeltaTime * DecayFrameRate;
         }
         else
         {
@@ -43,6 +47,11 @@ public sealed class CameraShake : SingletonBehaviour<CameraShake>
 
     public void Shake()
     {
+        if (!(shakeDecay > 0f))
+        {
+            LevelDataFault.Report(this, nameof(shakeDecay), $"must be more than 0 or the shake never ends (it is {shakeDecay}); not shaking");
+            return;
+        }
         originPosition = Transform.Position;
         originRotation = Transform.EulerAngles;
         shakeTime = shakeIntensity;
@@ -50,6 +59,11 @@ public sealed class CameraShake : SingletonBehaviour<CameraShake>
 
     public void Shake(float shakeIntensity, float shakeDecay)
     {
+        if (!(shakeDecay > 0f))
+        {
+            Log.Error($"{this}: a shake decay of {shakeDecay} would never end; the shake is refused");
+            return;
+        }
         this.shakeIntensity = shakeIntensity;
         this.shakeDecay = shakeDecay;
         Shake();

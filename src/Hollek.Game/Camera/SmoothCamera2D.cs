@@ -48,6 +48,9 @@ public sealed class SmoothCamera2D : SingletonBehaviour<SmoothCamera2D>
 
     public bool Turning => turning;
 
+    /// <summary>The shake's offset, added to every move of the camera.</summary>
+    public Vector3 ShakeOffset => shakeOffset;
+
     protected override void OnEnable()
     {
         currentOffsetX = xOffset;

@@ -1,8 +1,9 @@
 using Hollek.Engine.UI;
+using Hollek.Game.Localization.Translation;
 
 namespace Hollek.Game.Localization;
 
-/// <summary>A UI text with a variant per language, chosen each time it is enabled, in the language the player reads.</summary>
+/// <summary>A UI text with a variant per language, chosen each time it is enabled, in the translation engine's language (the language the player reads).</summary>
 public sealed class LocalizedText : LocalizedBehaviour
 {
     public LocalizationTextData[] localTexts = Array.Empty<LocalizationTextData>();
@@ -11,7 +12,7 @@ public sealed class LocalizedText : LocalizedBehaviour
     protected override void OnEnable()
     {
         text ??= GetComponent<Text>();
-        Localize(LocalizationManager.Instance.selectedLanguage);
+        Localize(TranslationEngine.CurrentLanguage);
     }
 
     public override void Localize(string locale)

@@ -31,6 +31,18 @@ public sealed class AnimationContentTests : AnimationTest
         Assert.Contains(expected, e.Message);
     }
 
+    [Theory]
+    [InlineData("Greet", true)]
+    [InlineData("Wave", true)]
+    [InlineData("Leave", false)]
+    public void A_controller_tells_which_events_its_clips_call_on_any_layer(string function, bool called)
+    {
+        Clip("greet", "length: 1\nevents:\n  - { time: 0.5, function: Greet }\n");
+        Clip("wave", "length: 1\nevents:\n  - { time: 0.5, function: Wave }\n");
+        Controller("spirit", "states:\n  idle: {}\n  greet: { clip: greet }\nlayers:\n  - { name: Arms, states: { wave: { clip: wave } } }\n");
+        Assert.Equal(called, Runtime.Content.Load<AnimatorController>("spirit")!.CallsEvent(function));
+    }
+
     [Fact]
     public void Level_data_names_a_controller_and_a_missing_one_is_an_error_of_that_field()
     {

@@ -45,23 +45,12 @@ public sealed class GameSceneTests : GameTest
         var animator = hollek.GetComponent<Animator>()!;
         var states = new HashSet<string>();
         var highest = float.MinValue;
-        var switches = 0;
-        Host.Hold("Horizontal", 1);
-        for (var i = 0; i < 60 * 45 && Runtime.Scenes.ActiveScene.Name == "game"; i++)
+        ChapterWalk.Walk(Host, x =>
         {
-            var x = hollek.Transform.Position.X;
-            // Into the spirit world past the ability zone (the boulder and the pit need it), out again past the bridge (the brambles need the human world).
-            if ((switches == 0 && x > 49) || (switches == 1 && x > 71f))
-            {
-                Host.Tap("SpiritWorld");
-                switches++;
-            }
-            Host.RunFrames(1);
-            if (Runtime.Scenes.ActiveScene.Name != "game") break;
             states.Add(animator.CurrentStateName);
             if (x is > 25 and < 40) highest = Math.Max(highest, hollek.Transform.Position.Y);
-            if (switches == 1 && x > 60) Assert.True(world.inSpiritWorld);
-        }
+            if (x is > 60 and <= 71) Assert.True(world.inSpiritWorld);
+        });
         Assert.Equal("Hollek_Song_1", Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(2.56f, highest, 1);
         Assert.Contains("hollek_fall", states);

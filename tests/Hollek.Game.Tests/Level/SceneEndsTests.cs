@@ -3,6 +3,7 @@ using System.Numerics;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Rendering;
 using Hollek.Game.Core;
+using Hollek.Game.Player;
 
 namespace Hollek.Game.Tests.Level;
 
@@ -40,7 +41,9 @@ public sealed class SceneEndsTests
         {
             if (host.Runtime.Scenes.ActiveScene.Name != scene || !EngineLive(hollek)) return true;
             var x = hollek.Transform.Position.X;
-            still = MathF.Abs(x - lastX) < 0.001f ? still + 1 : 0;
+            // A reveal holds him while it shows what lies ahead; only a stop of his own is an end.
+            var held = InputManager.Instance is { DisabledControls: true };
+            still = MathF.Abs(x - lastX) < 0.001f && !held ? still + 1 : 0;
             lastX = x;
             return still > 60;
         }, WalkSeconds);

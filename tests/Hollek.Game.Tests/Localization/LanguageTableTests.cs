@@ -17,6 +17,11 @@ public sealed partial class LanguageTableTests
         return document.RootElement.EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
     }
 
+    /// <summary>The words of a translator language file (content/Translations/CODE.xml).</summary>
+    private static Dictionary<string, string> TranslatorWords(string code) =>
+        System.Xml.Linq.XDocument.Load(Path.Combine(ContentRoot, "Translations", code + ".xml"))
+            .Descendants("word").ToDictionary(w => (string)w.Attribute("name")!, w => w.Value);
+
     [GeneratedRegex(@"""\{([A-Z0-9_]+)\}""")]
     private static partial Regex KeyInBraces();
 
@@ -50,7 +55,8 @@ public sealed partial class LanguageTableTests
         }
         Assert.NotEmpty(used);
         var english = Table("en-EN");
-        Assert.Empty(used.Except(english.Keys));
+        // Texts under a UguiAutoTranslation take their words from the translator's files instead.
+        Assert.Empty(used.Except(english.Keys).Except(TranslatorWords("en-EN").Keys));
     }
 
     [Fact]

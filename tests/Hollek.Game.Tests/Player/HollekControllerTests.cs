@@ -52,6 +52,35 @@ public sealed class HollekControllerTests : GameTest
         }
     }
 
+    [Fact]
+    public void He_stands_while_he_raises_or_lowers_the_field_and_walks_with_it_up_as_it_brightens()
+    {
+        Make<Hollek.Game.Worlds.SpiritWorld>("Worlds");
+        StandOnFlatGround();
+        var field = hollek.GetComponent<Hollek.Game.Worlds.ForceField.HollekForceFieldController>()!;
+        var shield = hollek.GetComponentInChildren<Hollek.Engine.Rendering.Effects.PlasmaShieldEffect>(includeInactive: true)!;
+        Host.Hold("Horizontal", 1);
+        field.EnableForceField();
+        Host.RunFrames(3);
+        Assert.True(controller.forceFieldEnabled);
+        Assert.Equal(0f, animator.GetFloat("Speed"));
+        Host.RunSeconds(0.5f);
+        Assert.False(controller.forceFieldEnabled);
+        Assert.True(field.ForceFieldActivated);
+        Assert.Equal(MaxSpeed, animator.GetFloat("Velocity"));
+        Assert.Equal(1f, animator.GetFloat("Speed"));
+        Host.RunSeconds(1f);
+        Assert.InRange(shield.alpha, 0.5f, 1f);
+
+        field.DisableForceField();
+        Host.RunFrames(3);
+        Assert.True(controller.forceFieldEnabled);
+        Assert.Equal(0f, animator.GetFloat("Speed"));
+        Host.RunSeconds(0.4f);
+        Assert.False(controller.forceFieldEnabled);
+        Assert.Equal(MaxSpeed, animator.GetFloat("Velocity"));
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(0.5f)]

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hollek.Engine;
+using Hollek.Engine.Animation;
+using Hollek.Engine.Audio;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
@@ -50,6 +52,23 @@ public abstract class GameTest : IDisposable
         configure?.Invoke(component);
         go.SetActive(true);
         return component;
+    }
+
+    /// <summary>A source on <paramref name="on"/> that plays the named clip when asked, not when it comes up.</summary>
+    protected AudioSource Sound(GameObject on, string clip)
+    {
+        var source = on.AddComponent<AudioSource>();
+        source.playOnEnable = false;
+        source.clip = Runtime.Content.Load<AudioClip>(clip);
+        return source;
+    }
+
+    /// <summary>An animator on <paramref name="on"/> running the named controller of content/animators.</summary>
+    protected Animator Animated(GameObject on, string controller)
+    {
+        var animator = on.AddComponent<Animator>();
+        animator.controller = Runtime.Content.Load<AnimatorController>(controller);
+        return animator;
     }
 
     /// <summary>Runs <paramref name="action"/> inside the next frame, where scene loads wait for the end of the frame.</summary>

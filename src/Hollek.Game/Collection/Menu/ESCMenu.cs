@@ -4,6 +4,7 @@ using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Audio;
 using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
 using Hollek.Game.Player;
@@ -109,11 +110,12 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
 
     public void OpenMyth() => EnableMenu(true, MYTH);
 
-    /// <summary>Closes every screen of the menu and shows the main one.</summary>
+    /// <summary>Closes every screen of the menu, shows the main one and silences the menu's sounds.</summary>
     public void EnableDefaultScreen()
     {
         if (escMenu is not null) DisableScreens(escMenu.Transform);
         defaultMenu?.SetActive(true);
+        UISounds.Instance?.StopAllSounds();
     }
 
     /// <summary>Deactivates every screen under <paramref name="parent"/>, looking no deeper than a screen.</summary>

@@ -3,6 +3,7 @@ using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Collection.Menu;
 using Hollek.Game.Localization;
+using Hollek.Game.Localization.Translation;
 
 namespace Hollek.Game.Collection.Screens;
 
@@ -52,6 +53,9 @@ public sealed class CollectibleScreen : Component
         if (collectibleText is not null) collectibleText.text = words.GetWord(Key(COLLECTIBLE_TEXT_PREFIX), true);
         bookKey = words.GetWord(Key(BOOK_LINK_PREFIX), true);
         if (bookLinkText is not null) bookLinkText.text = bookKey;
+        UguiTranslationInfo.Attach(titleText, Key(COLLECTIBLE_TITLE_PREFIX));
+        UguiTranslationInfo.Attach(collectibleText, Key(COLLECTIBLE_TEXT_PREFIX));
+        UguiTranslationInfo.Attach(bookLinkText, bookKey);
     }
 
     /// <summary>The indent before the text and after each of its line breaks ("\n" or "&lt;br&gt;").</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Localization;
+using Hollek.Game.Localization.Translation;
 
 namespace Hollek.Game.Collection.Screens;
 
@@ -39,7 +40,7 @@ public sealed class DemoEndingSecretText : Component
         var words = LocalizationManager.Instance;
         var key = count == 0 && words.HasWord(ZERO_KEY)
             ? ZERO_KEY
-            : COUNT_KEY + PluralRules.Form(words.selectedLanguage, count).ToString().ToUpperInvariant();
+            : COUNT_KEY + PluralRules.Form(TranslationEngine.CurrentLanguage, count).ToString().ToUpperInvariant();
         return words.GetWord(key, true).Replace(NUMBER_MARKER, count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 

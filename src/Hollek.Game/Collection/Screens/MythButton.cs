@@ -3,6 +3,7 @@ using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Collection.Menu;
 using Hollek.Game.Localization;
+using Hollek.Game.Localization.Translation;
 
 namespace Hollek.Game.Collection.Screens;
 
@@ -29,6 +30,7 @@ public sealed class MythButton : Component
     public void InitializeButton(int id, GameObject mythScreen, GameObject menuScreen)
     {
         titleKey = MythScreen.TitleKey(id.ToString(CultureInfo.InvariantCulture));
+        UguiTranslationInfo.Attach(text, titleKey);
         filledIn = "";
         GetComponent<ChangeScreenButton>()?.Set(menuScreen, mythScreen);
         mythId = MythUtil.MythId(id);

@@ -13,6 +13,9 @@ public sealed class IdleAnimationStarter : Component
     public HollekShadow? shadow;
     private float elapsed;
 
+    /// <summary>The shadow names itself when it is made; a shadow made before the starter is found here instead.</summary>
+    protected override void OnStart() => shadow ??= HollekShadow.Instance;
+
     protected override void OnFrame()
     {
         if (animator is null || !animator.IsInState(regularIdleName))

@@ -1,12 +1,11 @@
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering.Effects;
-using Hollek.Game.Player;
 
 namespace Hollek.Game.Worlds.ForceField;
 
 /// <summary>
 /// The shield's look in one world: a plasma-shield sprite that fades with its world. It may only
-/// grow brighter while the raise animation holds the controller's force-field flag up.
+/// grow brighter while the field is up.
 /// </summary>
 public class ForceField : Incarnation
 {
@@ -40,7 +39,8 @@ public class ForceField : Incarnation
     protected override void SetColor(float alpha)
     {
         var current = plasmaShield?.alpha ?? 0f;
-        if (HollekController.Instance is { forceFieldEnabled: false } && alpha > current) return;
+        // The field's own state, not the controller's flag: that is up only while the shield is raised or lowered.
+        if (HollekForceFieldController.Instance is { ForceFieldActivated: false } && alpha > current) return;
         if (alpha <= 0f)
         {
             DisablePlasmaShield();

@@ -1,0 +1,83 @@
+using Hollek.Engine.Audio;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
+
+namespace Hollek.Game.Puzzles.Plates;
+
+/// <summary>
+/// Plates to press each once in ascending order of their numbers (equal numbers either way round)
+/// within <see cref="pressedDuration"/> of the first press: then the door opens for good. A wrong
+/// order plays <see cref="wrongSound"/> and raises every plate; running out of time or stepping
+/// back left of the puzzle by more than <see cref="positionTolerance"/> raises them silently.
+/// </summary>
+public sealed class PressurePlateManager : Component
+{
+    public List<PressurePlate> pressurePlates = new();
+    public DoorOpener? door;
+    public AudioSource? wrongSound;
+    public float pressedDuration;
+    public float positionTolerance;
+
+    private int[] pressedPlates = Array.Empty<int>();
+    private int pressedCount;
+    private float elapsed;
+    private bool solved;
+
+    public bool Solved => solved;
+
+    protected override void OnStart() => pressedPlates = new int[pressurePlates.Count];
+
+    protected override void OnFrame()
+    {
+        if (pressedCount == 0 || solved) return;
+        elapsed += Time.DeltaTime;
+        if (elapsed > pressedDuration)
+        {
+            Reset();
+            return;
+        }
+        if (HollekMarker.Instance is { } hollek && hollek.Transform.Position.X < Transform.Position.X - positionTolerance) Reset();
+    }
+
+    public void Pressed(int combinationNumber)
+    {
+        if (pressedCount >= pressedPlates.Length) return;
+        pressedPlates[pressedCount++] = combinationNumber;
+        if (pressedCount == pressedPlates.Length) CheckResult();
+    }
+
+    public void CheckResult()
+    {
+        if (IsSorted(pressedPlates))
+        {
+            solved = true;
+            OpenDoor();
+            return;
+        }
+        wrongSound?.Play();
+        Reset();
+    }
+
+    public void Reset()
+    {
+        pressedCount = 0;
+        elapsed = 0f;
+        Array.Clear(pressedPlates);
+        foreach (var plate in pressurePlates) plate.Release();
+    }
+
+    public void DisableAll()
+    {
+        foreach (var plate in pressurePlates) plate.GameObject.SetActive(false);
+    }
+
+    public void OpenDoor() => door?.PressedAction();
+
+    /// <summary>Each entry at least the one before it.</summary>
+    public static bool IsSorted(int[] array)
+    {
+        for (var i = 1; i < array.Length; i++)
+            if (array[i] < array[i - 1]) return false;
+        return true;
+    }
+}

@@ -1,0 +1,43 @@
+using Hollek.Engine.Animation;
+using Hollek.Engine.Audio;
+using Hollek.Engine.Physics;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
+using Hollek.Game.Worlds.ForceField;
+
+namespace Hollek.Game.Puzzles.SimonSays;
+
+/// <summary>
+/// One object of a pattern puzzle: it lights up ("Say") when the puzzle shows it and tells the
+/// puzzle when the wanderer walks into it; a <see cref="fire"/> element only while his field is up.
+/// </summary>
+public sealed class SimonSaysElement : Component, IZoneEnterHandler
+{
+    private const string SayTrigger = "Say";
+
+    public SimonSaysManager? manager;
+    public BoxCollider? collider;
+    public AudioSource? audioSource;
+    public Animator? animator;
+    public bool fire;
+
+    private int id;
+
+    public void OnZoneEnter(Collider other)
+    {
+        if (!HollekUtil.IsHollekCollider(other)) return;
+        if (fire && HollekForceFieldController.Instance is not { ForceFieldActivated: true }) return;
+        manager?.Triggered(this);
+    }
+
+    /// <summary>Shows the element as step <paramref name="stepId"/> of a showing (−1 and −2 are echoes of touches).</summary>
+    public void StartAnimation(int stepId)
+    {
+        id = stepId;
+        audioSource?.Play();
+        animator?.SetTrigger(SayTrigger);
+    }
+
+    /// <summary>Entry point for animation events: the end of "Say".</summary>
+    public void StopAnimation() => manager?.Stopped(id);
+}

@@ -1,0 +1,171 @@
+using Hollek.Engine.Audio;
+using Hollek.Engine.Physics;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
+
+namespace Hollek.Game.Puzzles.SimonSays;
+
+/// <summary>
+/// A pattern puzzle. Entering its zone shows the first step of <see cref="pattern"/>; the wanderer
+/// repeats what was shown by walking into the elements. In full mode each stage shows one step
+/// more, until the whole pattern has been repeated and shown once more; in <see cref="simple"/>
+/// mode every right touch shows only the next element. A wrong touch starts over. While a showing
+/// plays, touches are ignored; once solved, "SimonSaysSolved" goes to <see cref="solveTarget"/>
+/// and the puzzle ignores everything for good.
+/// </summary>
+public sealed class SimonSaysManager : Component, IZoneEnterHandler
+{
+    private const string SolvedMessage = "SimonSaysSolved";
+    private const int EchoId = -1;
+    private const int StageEndEchoId = -2;
+
+    public List<SimonSaysElement> elements = new();
+    public List<int> pattern = new();
+    public AudioSource? failSound;
+    public bool shiftPattern;
+    public GameObject? solveTarget;
+    public bool simple;
+
+    private bool triggered;
+    private int currentCombination;
+    private int combinationProgress;
+    private bool solved;
+    private int lastShown;
+
+    public bool Showing => triggered;
+
+    protected override void OnStart()
+    {
+        if (pattern.Any(i => i < 0 || i >= elements.Count))
+        {
+            SettingsFault.Report(this, nameof(pattern), $"[{string.Join(", ", pattern)}] names elements beyond the {elements.Count} there are; the puzzle stays idle");
+            pattern = new List<int>();
+        }
+        if (!shiftPattern || pattern.Count == 0) return;
+        var offset = Random.Range(0, pattern.Count);
+        pattern = Enumerable.Range(0, pattern.Count).Select(i => pattern[(offset + i) % pattern.Count]).ToList();
+    }
+
+    public void OnZoneEnter(Collider other)
+    {
+        if (solved || !HollekUtil.IsHollekCollider(other) || pattern.Count == 0) return;
+        triggered = true;
+        currentCombination = 0;
+        combinationProgress = 0;
+        solved = false;
+        StartSequence(0);
+    }
+
+    public void Triggered(SimonSaysElement element)
+    {
+        if (triggered || solved || pattern.Count == 0) return;
+        if (simple) TriggeredSimple(element);
+        else TriggeredFull(element);
+    }
+
+    /// <summary>The end of an element's "Say": goes on with the showing, or ends it.</summary>
+    public void Stopped(int id)
+    {
+        // A right touch while the first step is shown again after a mistake starts a new showing;
+        // the end of the old one must not go on with it, or a step would be shown twice.
+        if (id != lastShown) return;
+        switch (id)
+        {
+            case EchoId:
+                triggered = false;
+                return;
+            case StageEndEchoId:
+                currentCombination++;
+                combinationProgress = 0;
+                StartSequence(0);
+                return;
+        }
+        if (id != currentCombination && id + 1 < pattern.Count)
+        {
+            Show(elements[pattern[id + 1]], id + 1);
+            return;
+        }
+        if (IsSolved()) SolvedAction();
+        triggered = false;
+    }
+
+    public void StartSequence(int id) => Show(elements[pattern[id]], id);
+
+    public bool IsSolved() => currentCombination == pattern.Count;
+
+    public void SolvedAction()
+    {
+        if (solveTarget is not null) Messages.Send(solveTarget, SolvedMessage, null);
+        solved = true;
+    }
+
+    public void ResetPuzzle()
+    {
+        currentCombination = 0;
+        combinationProgress = 0;
+        solved = false;
+    }
+
+    public int GetElementId(SimonSaysElement element)
+    {
+        var index = elements.IndexOf(element);
+        return index >= 0 ? index : throw new NoSuchSimonSaysElementException();
+    }
+
+    private void TriggeredFull(SimonSaysElement element)
+    {
+        if (element != elements[pattern[combinationProgress]])
+        {
+            StartOver();
+            return;
+        }
+        triggered = true;
+        if (currentCombination == 0)
+        {
+            currentCombination = 1;
+            combinationProgress = 0;
+            StartSequence(0);
+        }
+        else if (currentCombination == combinationProgress)
+        {
+            Show(element, StageEndEchoId);
+        }
+        else
+        {
+            combinationProgress++;
+            Show(element, EchoId);
+        }
+    }
+
+    private void TriggeredSimple(SimonSaysElement element)
+    {
+        if (element != elements[pattern[currentCombination]])
+        {
+            StartOver();
+            return;
+        }
+        triggered = true;
+        currentCombination++;
+        if (IsSolved())
+        {
+            SolvedAction();
+            return;
+        }
+        StartSequence(currentCombination);
+    }
+
+    private void Show(SimonSaysElement element, int id)
+    {
+        lastShown = id;
+        element.StartAnimation(id);
+    }
+
+    private void StartOver()
+    {
+        currentCombination = 0;
+        combinationProgress = 0;
+        solved = false;
+        failSound?.Play();
+        StartSequence(0);
+    }
+}
