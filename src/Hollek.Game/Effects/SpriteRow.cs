@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollek.Engine.Rendering;
+using Hollek.Engine.Rendering.Effects;
 using Hollek.Engine.Scenes;
 
 namespace Hollek.Game.Effects;
@@ -9,7 +10,9 @@ namespace Hollek.Game.Effects;
 /// (the last copy is cut short, so a strip of ground ends where its collider does), and, with
 /// <see cref="rows"/> above 1, that many rows one under the other (the earth beneath the ground),
 /// so that a stretch of ground or a long plank is one object in the level data. The copies are
-/// made once, as children, when the row is created.
+/// made once, as children, when the row is created. A row with a <see cref="tint"/> (the layer
+/// colouring writes it) gives every copy a colour effect of that tint, leaving the copies' own
+/// colour free for fades.
 /// </summary>
 public sealed class SpriteRow : Component
 {
@@ -22,6 +25,8 @@ public sealed class SpriteRow : Component
     public string sortingLayer = "Default";
     public int orderInLayer;
     public Engine.Mathematics.Color color = Engine.Mathematics.Color.White;
+    public Engine.Mathematics.Color? tint;
+    public float tintAmount = 1f;
 
     protected override void OnCreate()
     {
@@ -34,7 +39,7 @@ public sealed class SpriteRow : Component
         {
             for (var i = 0; i < count; i++)
             {
-                var piece = new GameObject(Runtime, $"{Name} {row}.{i}", Transform);
+                var piece = new GameObject(Runtime, row == 0 ? $"{Name} {i}" : $"{Name} {row}.{i}", Transform);
                 var shown = i == count - 1 ? last : sprite;
                 piece.Transform.LocalPosition = new Vector3(width * i + shown.Size.X * shown.Pivot.X, -sprite.Size.Y * row, 0f);
                 var renderer = piece.AddComponent<SpriteRenderer>();
@@ -42,6 +47,10 @@ public sealed class SpriteRow : Component
                 renderer.sortingLayer = sortingLayer;
                 renderer.orderInLayer = orderInLayer;
                 renderer.color = color;
+                if (tint is not { } t) continue;
+                var effect = piece.AddComponent<ColorEffect>();
+                effect.color = t;
+                effect.amount = tintAmount;
             }
         }
     }
