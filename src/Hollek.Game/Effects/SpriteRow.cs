@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Content;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Rendering.Effects;
 using Hollek.Engine.Scenes;
@@ -20,6 +21,9 @@ public sealed class SpriteRow : Component
     private const float Sliver = 0.01f;
 
     public Sprite? sprite;
+
+    /// <summary>Every copy is an object: a kilometre of row is far past any level and still cheap.</summary>
+    [AllowedRange(0, 1000)]
     public float length = 10f;
     public int rows = 1;
     public string sortingLayer = "Default";

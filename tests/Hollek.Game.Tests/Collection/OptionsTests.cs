@@ -36,6 +36,9 @@ public sealed class OptionsTests : MenuTest
         Assert.NotEqual("en-EN", language);
         Click("Options/Display");
         Assert.Equal(WindowMode.Borderless, Runtime.GetSystem<Display>().Mode);
+        Move("FrameRate", "Left");
+        Assert.Equal(FrameRateLimit.Unlimited, Runtime.GetSystem<Display>().FrameRateLimit);
+        Assert.Equal("‹  " + LocalizationManager.Instance.GetWord("OPTIONS_FRAME_RATE_UNLIMITED", true) + "  ›", Screen("Options/FrameRate/Label").GetComponent<Text>()!.text);
         Move("TextSize");
         Move("Flashing");
         Move("ForceField");
@@ -67,6 +70,7 @@ public sealed class OptionsTests : MenuTest
         Assert.Equal(GameSettings.ToDecibels(0.9f), again.Runtime.GetSystem<AudioSystem>().Mixer.Level(AudioGroup.Music), 3);
         Assert.Equal(language, LocalizationManager.Instance.selectedLanguage);
         Assert.Equal(WindowMode.Borderless, again.Runtime.GetSystem<Display>().Mode);
+        Assert.Equal(FrameRateLimit.Unlimited, again.Runtime.GetSystem<Display>().FrameRateLimit);
         Assert.Contains(InputControl.Parse("Q"), again.Runtime.GetSystem<InputSystem>().Bindings.Find("SpiritWorld")!.Positive);
         Runtime.MakeCurrent();
     }

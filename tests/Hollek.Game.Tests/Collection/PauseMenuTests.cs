@@ -136,7 +136,7 @@ public sealed class PauseMenuTests : MenuTest
     [Fact]
     public void The_touch_menu_button_and_the_gamepad_start_button_open_the_menu()
     {
-        Runtime.GetSystem<Hollek.Engine.Hosting.Device>().IsTouch = true;
+        Runtime.GetSystem<Hollek.Engine.Hosting.HostPlatform>().IsTouch = true;
         LoadChapter();
         MobileInputHud.Instance!.menuButton!.Pressed = true;
         Host.RunFrames(1);
@@ -156,7 +156,7 @@ public sealed class PauseMenuTests : MenuTest
     [InlineData("touch")]
     public void With_disableMenu_nothing_opens_the_menu(string how)
     {
-        Runtime.GetSystem<Hollek.Engine.Hosting.Device>().IsTouch = true;
+        Runtime.GetSystem<Hollek.Engine.Hosting.HostPlatform>().IsTouch = true;
         LoadChapter();
         Menu.disableMenu = true;
         if (how == "touch") MobileInputHud.Instance!.menuButton!.Pressed = true;

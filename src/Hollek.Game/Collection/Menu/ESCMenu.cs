@@ -72,8 +72,8 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
             PauseManager.Unpause();
             EnableDefaultScreen();
         }
-        var device = Runtime.GetSystem<Device>();
-        Runtime.GetSystem<Display>().CursorVisible = val || device.IsTouch;
+        var platform = Runtime.GetSystem<HostPlatform>();
+        Runtime.GetSystem<Display>().CursorVisible = val || platform.IsTouch;
         escMenu.SetActive(val);
         back?.SetActive(val);
         var input = InputManager.Instance;
