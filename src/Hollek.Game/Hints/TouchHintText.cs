@@ -15,7 +15,7 @@ public sealed class TouchHintText : Component
 
     protected override void OnCreate()
     {
-        if (!Runtime.GetSystem<Device>().IsTouch || touchText.Length == 0) return;
+        if (!Runtime.GetSystem<HostPlatform>().IsTouch || touchText.Length == 0) return;
         if (GetComponent<Text>() is { } text) text.text = touchText;
         else Log.Error($"{GameObject.Path}: TouchHintText needs a Text on the same object");
     }

@@ -55,7 +55,7 @@ public sealed class HintTests : MenuTest
     [InlineData(true, "HINT_WALK_TOUCH")]
     public void The_walk_hint_names_the_keys_or_the_touch_controls(bool touch, string key)
     {
-        Runtime.GetSystem<Device>().IsTouch = touch;
+        Runtime.GetSystem<HostPlatform>().IsTouch = touch;
         LoadChapter();
         Host.RunFrames(2);
         Assert.Equal(LocalizationManager.Instance.GetWord(key), WalkHint.text);
