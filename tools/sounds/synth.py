@@ -6,7 +6,7 @@ buffer exactly one loop long: a note that rings past the end wraps round to the 
 looping piece has no seam. The reverb is then run over two copies and the second kept, so that
 its tail wraps round as well.
 
-The two exploration themes share tempo, key, length and chord under every bar: both play at once
+Each chapter's two exploration themes share tempo, key, length and chord under every bar: both play at once
 in the game and only their volumes move, so a crossfade between them never jars.
 
     python3 tools/sounds/synth.py            # writes content/sounds/...
@@ -176,7 +176,7 @@ def drone(buf, seconds, root, fifth=True, spirit=False):
         buf.add(0, noise_breath(seconds, buf.rate, 0.01, seed=3), 0.5)
 
 
-def melody_notes(rnd, bars, chords):
+def melody_notes(rnd, bars, chords, beat=BEAT):
     """A walking tune over the chords: eighths that lean on chord tones, with rests to breathe."""
     notes = []
     degree = 7
@@ -196,18 +196,18 @@ def melody_notes(rnd, bars, chords):
                 degree += rnd.choice([-1, -1, 1, 1, 2, -2])
             degree = max(3, min(13, degree))
             length = 2 if eighth % 4 == 2 and rnd.random() < 0.5 else 1
-            notes.append((bar * BAR + eighth * BEAT / 2, degree, length * BEAT / 2))
+            notes.append((bar * 4 * beat + eighth * beat / 2, degree, length * beat / 2))
     return notes
 
 
-def arpeggio_notes(bars, chords, pattern=(0, 4, 7, 4, 9, 4, 7, 4)):
+def arpeggio_notes(bars, chords, pattern=(0, 4, 7, 4, 9, 4, 7, 4), beat=BEAT):
     """The gusli's running accompaniment: the chord broken in eighths."""
     notes = []
     for bar in range(bars):
         chord = chords[bar % len(chords)]
         for eighth, step in enumerate(pattern):
             degree = chord + {0: 0, 4: 2, 7: 4, 9: 7}[step] - 7
-            notes.append((bar * BAR + eighth * BEAT / 2, degree))
+            notes.append((bar * 4 * beat + eighth * beat / 2, degree))
     return notes
 
 
@@ -246,6 +246,89 @@ def exploration(spirit):
         for bar in range(len(PROGRESSION)):
             # A slow heartbeat in place of the drum.
             buf.add(bar * BAR, drum(0.8, pitch=70, low=45, slap=0.05, seed=bar), 0.35)
+    return buf, seconds
+
+# The river chapter: A aeolian, slower, a hamlet at dusk by the water. Semitones above A.
+AEOLIAN = [0, 2, 3, 5, 7, 8, 10]
+A2 = 110.0
+RIVER_BEAT = 60.0 / 72.0
+RIVER_BAR = 4 * RIVER_BEAT
+# 20 bars, about 67 s: i, VI, III, VII, the lament's old turn, twice with a change at the end.
+RIVER_PROGRESSION = [0, 0, 5, 5, 2, 2, 6, 6, 0, 0, 3, 3, 5, 5, 4, 4, 5, 6, 0, 0]
+
+
+def river_freq(degree, octave=0):
+    """Frequency of a scale degree of A aeolian, any number of steps above or below A2."""
+    o, d = divmod(degree, 7)
+    return A2 * 2.0 ** (octave + o + AEOLIAN[d] / 12.0)
+
+
+def flute(freq, seconds, rate=RATE, attack=0.12, breath=0.08, seed=0):
+    """A shepherd's pipe: a soft tone that swells in, wavers a little late in the note, and breathes."""
+    rnd = random.Random(seed)
+    total = int(seconds * rate)
+    out = []
+    phase = 0.0
+    air = 0.0
+    release = min(0.25, seconds * 0.4)
+    for j in range(total):
+        t = j / rate
+        vib = 0.004 * min(1.0, t / 0.6) * math.sin(2 * math.pi * 5.2 * t)
+        phase += 2 * math.pi * freq * (1 + vib) / rate
+        env = min(1.0, t / attack) * min(1.0, (seconds - t) / release)
+        air += 0.05 * (rnd.uniform(-1, 1) - air)
+        out.append(env * (math.sin(phase) + 0.25 * math.sin(2 * phase) + 0.08 * math.sin(3 * phase)
+                          + breath * air * 6))
+    return out
+
+
+def water(seconds, rate, seed, depth=0.6):
+    """The river along the bank: darkened noise that laps a whole number of times per loop."""
+    rnd = random.Random(seed)
+    out = []
+    lp = lp2 = 0.0
+    for j in range(int(round(seconds * rate))):
+        lp += 0.04 * (rnd.uniform(-1, 1) - lp)
+        lp2 += 0.3 * (lp - lp2)
+        out.append(lp - lp2 * 0.5)
+    return swell(out, seconds, rate, 11, depth)
+
+
+def river_exploration(spirit):
+    """The river's theme and its spirit twin: the same chords and tune, only voiced apart."""
+    bars = len(RIVER_PROGRESSION)
+    seconds = bars * RIVER_BAR
+    buf = Buffer(seconds)
+    drone(buf, seconds, A2 / 2, spirit=spirit)
+    buf.add(0, water(seconds, buf.rate, seed=21), 0.9 if spirit else 0.6)
+    tune = melody_notes(random.Random(29), bars, RIVER_PROGRESSION, beat=RIVER_BEAT)
+    # A rolling figure, low to high and back, as the water turns over.
+    arp = arpeggio_notes(bars, RIVER_PROGRESSION, pattern=(0, 4, 7, 9, 7, 4, 7, 4), beat=RIVER_BEAT)
+    if not spirit:
+        for i, (t, d) in enumerate(arp):
+            if (t // RIVER_BAR) % 4 == 3 and i % 2:
+                continue
+            buf.add(t, pluck(river_freq(d), 1.8, brightness=0.25, decay=0.995, seed=i), 0.2)
+        for i, (t, d, length) in enumerate(tune):
+            if (t // RIVER_BAR) % 8 < 2:
+                continue
+            buf.add(t, flute(river_freq(d, 1), length + 0.35, seed=2000 + i), 0.16)
+        for bar in range(bars):
+            # Only the heavy beat: the hamlet is asleep.
+            buf.add(bar * RIVER_BAR, drum(0.7, pitch=80, low=48, slap=0.2, seed=400 + bar), 0.4)
+            if bar % 2:
+                buf.add(bar * RIVER_BAR + 2.5 * RIVER_BEAT, drum(0.4, pitch=120, low=70, slap=0.3, seed=500 + bar), 0.15)
+    else:
+        for i, (t, d) in enumerate(arp):
+            if i % 2:
+                continue
+            buf.add(t, bell(river_freq(d, 1), 2.8), 0.07)
+        for i, (t, d, _) in enumerate(tune):
+            if (t // RIVER_BAR) % 8 < 2 or i % 3 == 2:
+                continue
+            buf.add(t, bell(river_freq(d, 2), 3.5, attack=0.2), 0.12)
+        for bar in range(bars):
+            buf.add(bar * RIVER_BAR, drum(0.9, pitch=62, low=40, slap=0.03, seed=bar), 0.35)
     return buf, seconds
 
 
@@ -387,6 +470,12 @@ def main():
     if wanted("explore_spirit"):
         buf, seconds = exploration(spirit=True)
         finish_loop(buf, seconds, os.path.join(music, "chapter1_explore_spirit.ogg"), ["70", "50", "100", "100", "30"], -4)
+    if wanted("river"):
+        buf, seconds = river_exploration(spirit=False)
+        finish_loop(buf, seconds, os.path.join(music, "chapter2_river.ogg"), ["45", "50", "80", "100", "20"], -4)
+    if wanted("river_spirit"):
+        buf, seconds = river_exploration(spirit=True)
+        finish_loop(buf, seconds, os.path.join(music, "chapter2_river_spirit.ogg"), ["75", "50", "100", "100", "30"], -4)
     if wanted("title"):
         buf, seconds = title_theme()
         finish_loop(buf, seconds, os.path.join(music, "title.ogg"), ["50", "50", "90", "100", "20"], -4)
