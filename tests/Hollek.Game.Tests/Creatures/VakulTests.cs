@@ -105,6 +105,7 @@ public sealed class VakulTests : GameTest
         vakul.huntsHollek = true;
         Host.RunFrames(1);
         Assert.True(vakul.DeathWalk);
+        Assert.True(vakul.spottedSound!.IsPlaying);
         hollek.Transform.Position = OutOfSight;
         var target = InSight - new Vector3(0f, 2f, 0f);
         Assert.Equal(target, vakul.attackSpline!.GetPoint(1f));
@@ -215,6 +216,43 @@ public sealed class VakulTests : GameTest
         Assert.Equal(at < 9.5f, Host.Log.Lines(Hollek.Engine.Diagnostics.LogLevel.Information).Contains("Tele"));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 41f, true)]
+    [InlineData(-25f, 0f, true)]
+    public void A_catch_up_puts_a_stray_vakul_back_in_the_water_only_when_he_is_too_high_or_too_far_behind(float x, float y, bool caught)
+    {
+        cone.Enabled = false;
+        vakul.Transform.Position = new Vector3(x, y, 0f);
+        var back = Make("Back");
+        back.Transform.Position = new Vector3(9f, -1f, 0f);
+        MakeZone<VakulPositionTeleporterHacky>("CatchUp", new Vector3(8f, 4f, 0f), t =>
+        {
+            t.teleportTransform = back.Transform;
+            t.xScale = -1;
+        });
+        hollek.Transform.Position = InSight with { X = 6f };
+        Host.RunFrames(1);
+        hollek.Transform.Position = InSight with { X = 7.5f };
+        Host.RunFrames(2);
+
+        Assert.Equal(caught ? back.Transform.Position : new Vector3(x, y, 0f), vakul.Transform.Position);
+        Assert.Equal(caught ? -1f : 1f, vakul.Transform.LocalScale.X);
+        Assert.Equal(caught, vakul.huntsHollek);
+    }
+
+    [Fact]
+    public void His_rising_startles_the_hare_into_turning_and_fleeing_at_twice_its_speed_and_a_river_without_one_stays_quiet()
+    {
+        var emerge = vakul.GetComponent<VakulEmerge>()!;
+        emerge.ScareHare();
+        var hare = Make<StartledHare>("Hare");
+        emerge.hare = hare.GameObject;
+        emerge.ScareHare();
+        Assert.Equal(new[] { "Flip", "Run 2" }, hare.heard);
+        Assert.Empty(Host.Log.Lines(Hollek.Engine.Diagnostics.LogLevel.Error));
+    }
+
     [Fact]
     public void A_patrol_turns_him_at_each_end_and_his_turn_flips_him()
     {
@@ -228,5 +266,15 @@ public sealed class VakulTests : GameTest
             if (scales.Count == 0 || scales[^1] != vakul.Transform.LocalScale.X) scales.Add(vakul.Transform.LocalScale.X);
         }
         Assert.Equal(new[] { 1f, -1f, 1f }, scales);
+    }
+
+    /// <summary>What a hare hears when Vakul rises, by name as his emerge tells it.</summary>
+    private sealed class StartledHare : Component
+    {
+        public readonly List<string> heard = new();
+
+        public void Flip() => heard.Add("Flip");
+
+        public void Run(float speedFactor) => heard.Add($"Run {speedFactor}");
     }
 }
