@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
@@ -60,6 +61,7 @@ public sealed class VakulTests : GameTest
         vakul.huntsHollek = true;
         Host.RunFrames(3);
         Assert.Equal(seen, cone.HollekVisible);
+        Assert.Equal(seen ? Color.Red : Color.White, cone.RayColor);
         Assert.Equal(seen, vakul.DeathWalk);
     }
 

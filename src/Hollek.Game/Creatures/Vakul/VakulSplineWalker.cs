@@ -20,11 +20,6 @@ public sealed class VakulSplineWalker : Component
     private float progress;
     private bool goingForward = true;
 
-    /// <summary>How far along the path he is, from 0 to 1.</summary>
-    public float Progress => progress;
-
-    public bool GoingForward => goingForward;
-
     protected override void OnEnable() => SnapToTarget();
 
     protected override void OnFrame()

@@ -16,7 +16,7 @@ public sealed class VakulTreeTurner : Component
 
     public bool Turning => turning;
 
-    protected override void OnStart() => initialRotation = Transform.Rotation;
+    protected override void OnStart() => initialRotation = Transform.LocalRotation;
 
     protected override void OnFrame()
     {
@@ -30,6 +30,6 @@ public sealed class VakulTreeTurner : Component
     {
         elapsed = 0f;
         turning = false;
-        Transform.Rotation = initialRotation;
+        Transform.LocalRotation = initialRotation;
     }
 }
