@@ -38,6 +38,7 @@ public sealed class VakulRiverTests : GameTest, IClassFixture<FixtureContent>
     public void The_river_loads_whole_with_vakul_asleep_at_home()
     {
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.Empty(Host.Log.Lines(LogLevel.Warning));
         Assert.False(vakul.huntsHollek);
         Assert.Equal(new System.Numerics.Vector3(-14f, -1.2f, 0f), vakul.Transform.Position);
     }

@@ -40,9 +40,9 @@ public sealed class Vakul : SingletonBehaviour<Vakul>
 
     protected override void OnStart()
     {
-        if (usw is null) SettingsFault.Report(this, nameof(usw), "names no VakulSplineWalker; Vakul cannot swim");
-        if (attackSpline is null) SettingsFault.Report(this, nameof(attackSpline), "names no spline; Vakul cannot lunge");
-        if (initialPosition is null) SettingsFault.Report(this, nameof(initialPosition), "names no transform; a reset leaves Vakul where he is");
+        if (usw is null) LevelDataFault.Report(this, nameof(usw), "names no VakulSplineWalker; Vakul cannot swim");
+        if (attackSpline is null) LevelDataFault.Report(this, nameof(attackSpline), "names no spline; Vakul cannot lunge");
+        if (initialPosition is null) LevelDataFault.Report(this, nameof(initialPosition), "names no transform; a reset leaves Vakul where he is");
     }
 
     protected override void OnFrame()

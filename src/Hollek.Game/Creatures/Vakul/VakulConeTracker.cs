@@ -34,9 +34,9 @@ public sealed class VakulConeTracker : Component
     protected override void OnStart()
     {
         physics = Runtime.GetSystem<PhysicsWorld>();
-        if (leftPivot is null) SettingsFault.Report(this, nameof(leftPivot), "names no transform; Vakul is blind");
-        if (rightPivot is null) SettingsFault.Report(this, nameof(rightPivot), "names no transform; Vakul is blind");
-        if (emissionPoint is null) SettingsFault.Report(this, nameof(emissionPoint), "names no transform; Vakul is blind");
+        if (leftPivot is null) LevelDataFault.Report(this, nameof(leftPivot), "names no transform; Vakul is blind");
+        if (rightPivot is null) LevelDataFault.Report(this, nameof(rightPivot), "names no transform; Vakul is blind");
+        if (emissionPoint is null) LevelDataFault.Report(this, nameof(emissionPoint), "names no transform; Vakul is blind");
     }
 
     protected override void OnFrame()

@@ -17,7 +17,7 @@ public sealed class VakulPositionTeleporterHacky : VakulTeleportBase
 
     protected override void OnStart()
     {
-        if (teleportTransform is null) SettingsFault.Report(this, nameof(teleportTransform), "names no transform; the trigger does nothing");
+        if (teleportTransform is null) LevelDataFault.Report(this, nameof(teleportTransform), "names no transform; the trigger does nothing");
     }
 
     public override void TriggerAction()

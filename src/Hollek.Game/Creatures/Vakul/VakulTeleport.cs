@@ -17,8 +17,8 @@ public sealed class VakulTeleport : VakulTeleportBase
 
     protected override void OnStart()
     {
-        if (vakul is null) SettingsFault.Report(this, nameof(vakul), "names no Vakul; the trigger does nothing");
-        if (teleportTransform is null && !teleportTolerance) SettingsFault.Report(this, nameof(teleportTransform), "names no transform; Vakul starts the path from where he is");
+        if (vakul is null) LevelDataFault.Report(this, nameof(vakul), "names no Vakul; the trigger does nothing");
+        if (teleportTransform is null && !teleportTolerance) LevelDataFault.Report(this, nameof(teleportTransform), "names no transform; Vakul starts the path from where he is");
         CheckPath(spline, duration);
     }
 

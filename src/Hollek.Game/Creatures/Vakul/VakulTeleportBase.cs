@@ -24,6 +24,6 @@ public abstract class VakulTeleportBase : TriggerBehaviour
     protected void CheckPath(BezierSpline? spline, float duration)
     {
         if (SplineProgress.Fault(spline, duration) is not { } fault) return;
-        SettingsFault.Report(this, spline is not null && duration <= 0f ? "duration" : "spline", $"the path {fault}; Vakul cannot swim it");
+        LevelDataFault.Report(this, spline is not null && duration <= 0f ? "duration" : "spline", $"the path {fault}; Vakul cannot swim it");
     }
 }

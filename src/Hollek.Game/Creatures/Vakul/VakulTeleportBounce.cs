@@ -20,7 +20,7 @@ public sealed class VakulTeleportBounce : VakulTeleportBase
 
     protected override void OnStart()
     {
-        if (teleportTransform is null) SettingsFault.Report(this, nameof(teleportTransform), "names no transform; a Vakul left behind stays behind");
+        if (teleportTransform is null) LevelDataFault.Report(this, nameof(teleportTransform), "names no transform; a Vakul left behind stays behind");
         CheckPath(spline, duration);
     }
 
