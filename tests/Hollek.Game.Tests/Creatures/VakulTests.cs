@@ -270,6 +270,27 @@ public sealed class VakulTests : GameTest
         Assert.Equal(new[] { 1f, -1f, 1f }, scales);
     }
 
+    [Theory]
+    [InlineData(SplineWalkerMode.PingPong, true)]
+    [InlineData(SplineWalkerMode.Once, false)]
+    public void A_new_path_handed_while_he_swims_back_starts_at_his_place_and_turns_him_forward_turning_only_on_a_patrol(SplineWalkerMode mode, bool turns)
+    {
+        cone.Enabled = false;
+        var patrol = Splines.Make(Runtime, Vector3.Zero, new(0, 0, 0), new(1, 0, 0), new(2, 0, 0), new(3, 0, 0));
+        vakul.StartUSPatrol(patrol, 1f);
+        // Back from the far end, his turn there played out.
+        Host.RunSeconds(1.7f);
+        Assert.True(vakul.animator!.IsInState("swim"));
+        var at = vakul.Transform.Position;
+        var next = Splines.Make(Runtime, new Vector3(10f, 0f, 0f), new(0, 0, 0), new(2, 0, 0), new(4, 0, 0), new(6, 0, 0));
+        vakul.StartSplineMovemant(next, 6f, mode);
+        Host.RunFrames(1);
+
+        Assert.InRange(Vector3.Distance(at, next.GetPoint(0f)), 0f, 1e-4f);
+        Assert.True(vakul.Transform.Position.X > at.X);
+        Assert.Equal(turns, vakul.animator.IsInState("turn") || vakul.animator.IsTriggerSet("Turn"));
+    }
+
     /// <summary>What a hare hears when Vakul rises, by name as his emerge tells it.</summary>
     private sealed class StartledHare : Component
     {
