@@ -32,7 +32,11 @@ public sealed class VakulRiverTests : GameTest, IClassFixture<FixtureContent>
 
     /// <summary>Runs until the condition holds, noting whether Vakul lunged on the way.</summary>
     private bool RunWatching(Func<bool> until, float maxSeconds) =>
-        Host.RunUntil(() => (taken |= vakul.DeathWalk) && false || until(), maxSeconds);
+        Host.RunUntil(() =>
+        {
+            taken |= vakul.DeathWalk;
+            return until();
+        }, maxSeconds);
 
     [Fact]
     public void The_river_loads_whole_with_vakul_asleep_at_home()
