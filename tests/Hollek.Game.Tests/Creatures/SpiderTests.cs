@@ -239,6 +239,29 @@ public sealed class SpiderTests : GameTest
     }
 
     [Fact]
+    public void A_death_during_a_lunge_draws_the_tip_home_along_its_path_before_the_sway_takes_it_again()
+    {
+        var leg = MakeLeg(Vector3.Zero);
+        leg.Manager.InitializeAwareness();
+        Assert.True(Host.RunUntil(() => leg.Lunge.Attacking, maxSeconds: 2f));
+        var start = leg.Tip.Position;
+        Host.RunSeconds(LungeDuration / 2f);
+        HollekDeath.Instance!.Reap();
+        var sway = leg.Manager.GetComponent<SpiderSplineWalker>()!;
+        var at = leg.Tip.Position;
+        while (leg.Lunge.Attacking)
+        {
+            Assert.False(sway.Enabled);
+            Host.RunFrames(1);
+            Assert.True(Vector3.Distance(at, leg.Tip.Position) < 0.5f, $"the tip jumped from {at} to {leg.Tip.Position}");
+            at = leg.Tip.Position;
+        }
+        Assert.True(Vector3.Distance(start, at) < 0.05f);
+        Assert.True(sway.Enabled);
+        Assert.Empty(audio.Of("field_hit"));
+    }
+
+    [Fact]
     public void A_death_after_the_spiders_death_leaves_it_dead_its_plates_down_and_its_legs_still()
     {
         var leg = MakeLeg(Vector3.Zero);

@@ -10,8 +10,8 @@ namespace Hollek.Game.Creatures.Spider;
 
 /// <summary>
 /// The big spider's entrance: it fades into view at <see cref="appearSpeed"/> and, as soon as it is
-/// solid, unfolds with a shake, quakes, its music, the cave drawings and the plates. The rest are
-/// entry points for its animation events.
+/// solid, unfolds with a shake, quakes, its music, the cave drawings and the plates, unless the
+/// wanderer's walking in has unfolded it first. The rest are entry points for its animation events.
 /// </summary>
 public sealed class SpiderAnimationHelper : Component
 {
@@ -37,6 +37,7 @@ public sealed class SpiderAnimationHelper : Component
     public Animator? frontLegs;
 
     private bool appear;
+    private bool unfolded;
 
     public bool Appearing => appear;
 
@@ -89,8 +90,12 @@ public sealed class SpiderAnimationHelper : Component
         foreach (var sprite in sprites) sprite.color = sprite.color.WithAlpha(0f);
     }
 
+    /// <summary>Once: the trigger in the arena and the end of the fade may both ask for it, and a second unfold would restart its music.</summary>
     public void Unfold()
     {
+        appear = false;
+        if (unfolded) return;
+        unfolded = true;
         appearSound?.Play();
         caveArt?.SetActive(true);
         puzzle?.SetActive(true);

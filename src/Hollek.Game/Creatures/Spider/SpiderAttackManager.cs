@@ -85,11 +85,21 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
         attackRoutine?.ImmediateReverse();
     }
 
-    /// <summary>The wanderer died: a leg in play draws back and waits; one still folded, or of a dead spider, is left alone.</summary>
+    /// <summary>
+    /// The wanderer died: a leg in play draws back and waits; one still folded, or of a dead spider,
+    /// is left alone. A lunge under way draws back first, and the sway takes the tip over only once
+    /// it is home: both at once would pull the tip two ways.
+    /// </summary>
     public void PauseAttack()
     {
         if (!active || stopped) return;
-        AttackStopped();
+        if (attackRoutine is not { Attacking: true })
+        {
+            AttackStopped();
+            return;
+        }
+        elapsed = WaitAfterStrike;
+        attackRoutine.ImmediateReverse();
     }
 
     public void InflictDamage()

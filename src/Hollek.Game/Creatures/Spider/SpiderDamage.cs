@@ -40,6 +40,8 @@ public sealed class SpiderDamage : Component
 
     private readonly List<ParticleSystem> particles = new();
 
+    protected override void OnStart() => ResetDamage();
+
     /// <summary>Whitens the eye of that wound; a wound beyond the last eye whitens none.</summary>
     public void InflictDamage(int iteration)
     {
