@@ -44,6 +44,8 @@ public sealed class Trail : Component
     [NotCopied] private Point?[] points = new Point?[InitialCapacity];
     [NotCopied] private int pointCnt;
     [NotCopied] private MeshRenderer? renderer;
+    /// <summary>The ribbon's arrays for each number of points it has had: its length comes and goes every few frames.</summary>
+    [NotCopied] private Dictionary<int, RibbonArrays>? arrays;
 
     /// <summary>The ribbon's own copy of <see cref="material"/>; its "_TintColor" is the ribbon's tint.</summary>
     public Material InstanceMaterial => instanceMaterial ??= material?.Copy() ?? new Material(TrailShader);
@@ -76,11 +78,9 @@ public sealed class Trail : Component
         if (!emit) emittingDone = true;
         else if (emittingDone) emit = false;
         var now = Time.GameTime;
+        // Points past the count stay in the array, to be laid again.
         while (pointCnt > 0 && (points[pointCnt - 1] is not { } last || now - last.timeCreated > lifeTime))
-        {
-            points[pointCnt - 1] = null;
             pointCnt--;
-        }
         if (pointCnt > optimizeCount)
         {
             maxAngle += optimizeAngleInterval;
@@ -121,37 +121,39 @@ public sealed class Trail : Component
     {
         if (pointCnt == 0)
         {
-            Insert(new Point(Transform, now));
-            Insert(new Point(Transform, now));
+            Insert(now);
+            Insert(now);
         }
         else if (pointCnt == 1)
         {
-            Insert(new Point(Transform, now));
+            Insert(now);
         }
         var second = points[1]!;
         var d = Vector3.DistanceSquared(second.position, Transform.Position);
         if (d > minVertexDistance * minVertexDistance &&
             (d > maxVertexDistance * maxVertexDistance || AngleBetween(Transform.Rotation, second.rotation) > maxAngle))
-            Insert(new Point(Transform, now));
+            Insert(now);
         else
             points[0]!.Update(Transform, now);
     }
 
-    private void Insert(Point point)
+    /// <summary>Lays a point where the object stands, reusing one that aged out.</summary>
+    private void Insert(float now)
     {
         if (pointCnt == points.Length) Array.Resize(ref points, points.Length + CapacityStep);
+        var point = points[pointCnt] ?? new Point();
         Array.Copy(points, 0, points, 1, pointCnt);
+        point.Update(Transform, now);
         points[0] = point;
         pointCnt++;
     }
 
     private void Rebuild(float now)
     {
-        var vertexCount = pointCnt * 2;
-        var vertices = mesh!.Vertices.Length == vertexCount ? mesh.Vertices : new Vector3[vertexCount];
-        var vertexColors = mesh.Colors.Length == vertexCount ? mesh.Colors : new Color[vertexCount];
-        var uv = mesh.UV.Length == vertexCount ? mesh.UV : new Vector2[vertexCount];
-        var triangles = mesh.Triangles.Length == (pointCnt - 1) * 6 ? mesh.Triangles : new int[(pointCnt - 1) * 6];
+        arrays ??= new Dictionary<int, RibbonArrays>();
+        if (!arrays.TryGetValue(pointCnt, out var ribbon)) arrays[pointCnt] = ribbon = new RibbonArrays(pointCnt);
+        var (vertices, vertexColors, uv, triangles) = (ribbon.Vertices, ribbon.Colors, ribbon.UV, ribbon.Triangles);
+        var mesh = this.mesh!;
         var toRibbon = trailObj!.Transform.WorldToLocal;
         var firstAge = now - points[0]!.timeCreated;
         var span = now - points[pointCnt - 1]!.timeCreated - firstAge;
@@ -235,13 +237,19 @@ public sealed class Trail : Component
         public Vector3 position;
         public Quaternion rotation;
 
-        public Point(Transform transform, float now) => Update(transform, now);
-
         public void Update(Transform transform, float now)
         {
             position = transform.Position;
             rotation = transform.Rotation;
             timeCreated = now;
         }
+    }
+
+    private sealed class RibbonArrays(int points)
+    {
+        public readonly Vector3[] Vertices = new Vector3[points * 2];
+        public readonly Color[] Colors = new Color[points * 2];
+        public readonly Vector2[] UV = new Vector2[points * 2];
+        public readonly int[] Triangles = new int[(points - 1) * 6];
     }
 }

@@ -57,6 +57,24 @@ public sealed class TrailTests : GameTest
         Assert.Equal(before, Runtime.FindObjectsOfType<MeshRenderer>(includeInactive: true).Length);
     }
 
+    [Fact]
+    public void A_trail_streaming_for_several_lifetimes_draws_only_the_last_lifetime_of_its_path()
+    {
+        var trail = MakeTrail(t => t.widths = new[] { 0.2f });
+        var spirit = trail.GameObject;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            // To and fro, so that points age out and are laid again over the same ground.
+            spirit.Transform.Position = new Vector3(frame / 60 % 2 == 0 ? frame % 60 * 0.1f : 6f - frame % 60 * 0.1f, frame * 0.01f, 0f);
+            Host.RunFrames(1);
+        }
+
+        var mesh = trail.RibbonRenderer!.mesh!;
+        Assert.Equal(trail.PointCount * 2, mesh.Vertices.Length);
+        Assert.All(mesh.Vertices, v => Assert.InRange(v.Y, 1.8f - 0.2f, 2.4f + 0.2f));
+        Assert.Equal(spirit.Transform.Position.X, (mesh.Vertices[0].X + mesh.Vertices[1].X) / 2f, 3);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]

@@ -4,11 +4,17 @@ using Hollek.Engine.Scenes;
 using Hollek.Engine.Storage;
 using Hollek.Game.Collection;
 using Hollek.Game.Flow;
+using Xunit.Abstractions;
 
-namespace Hollek.Game.Tests.Flow;
+namespace Hollek.Game.Tests.Fuzzing;
 
-/// <summary>Generated and mutated streams put in the data folder as each of the three save files, then read by the save service.</summary>
-public sealed class SaveFuzzTests : IDisposable
+/// <summary>
+/// Generated and mutated streams put in the data folder as the three save files, read by the
+/// game's loaders and then saved over by a checkpoint: reading writes nothing, and the checkpoint
+/// never lowers what a good file held nor loses the bytes of an unreadable one.
+/// </summary>
+[Trait("Category", FuzzBudget.Category)]
+public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
 {
     private static readonly string[] FileNames = { DataPersistence.FILE_NAME, DataPersistence.COLLECTIBLE_FILE_NAME, DataPersistence.OPTIONS_FILE_NAME };
 
@@ -35,6 +41,11 @@ public sealed class SaveFuzzTests : IDisposable
         from tail in Gen.Byte.Array[0, 128]
         select NrbfWriter.Write(new GameData { sceneName = "game" }.ToRecord())[..head].Concat(tail).ToArray();
 
+    private static readonly Gen<byte[]> Stream = Gen.Frequency((3, Mutated), (1, Records), (1, Garbage));
+
+    /// <summary>What stands in each of the three files: a stream, or no file at all.</summary>
+    private static readonly Gen<byte[]?[]> Folders = Stream.Null().Array[FileNames.Length];
+
     private readonly ThreadLocal<Reader> readers = new(() => new Reader(), trackAllValues: true);
 
     public void Dispose()
@@ -46,11 +57,11 @@ public sealed class SaveFuzzTests : IDisposable
     [Fact]
     public void No_stream_in_the_save_files_makes_reading_throw_or_write_anything()
     {
-        Gen.Frequency((3, Mutated), (1, Records), (1, Garbage)).Sample(stream =>
+        FuzzBudget.Check(Stream, stream =>
         {
             var reader = readers.Value!;
             reader.Begin();
-            foreach (var name in FileNames) File.WriteAllBytes(Path.Combine(reader.Folder, name.TrimStart('/')), stream);
+            foreach (var name in FileNames) File.WriteAllBytes(reader.PathOf(name), stream);
             var persistence = reader.Persistence;
             persistence.LoadGameData();
             persistence.LoadCollectibles();
@@ -59,7 +70,51 @@ public sealed class SaveFuzzTests : IDisposable
             var files = Directory.GetFiles(reader.Folder);
             Assert.Equal(FileNames.Length, files.Length);
             foreach (var file in files) Assert.Equal(stream, File.ReadAllBytes(file));
-        }, iter: 100_000, threads: 4);
+        }, output, "save files read");
+    }
+
+    [Fact]
+    public void A_checkpoint_after_any_save_files_keeps_what_was_good_and_the_bytes_of_what_was_not()
+    {
+        FuzzBudget.Check(Folders, streams =>
+        {
+            var reader = readers.Value!;
+            reader.Begin();
+            for (var i = 0; i < FileNames.Length; i++)
+                if (streams[i] is { } stream) File.WriteAllBytes(reader.PathOf(FileNames[i]), stream);
+            var files = reader.Files;
+            var game = files.Load<GameData>(DataPersistence.FILE_NAME, out var gameState);
+            var found = files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME, out var foundState);
+            var options = files.Load<OptionsData>(DataPersistence.OPTIONS_FILE_NAME, out var optionsState);
+
+            // As the game does: the title reads the files, a checkpoint saves, the options screen saves what it read.
+            var persistence = reader.Persistence;
+            persistence.LoadGameData();
+            persistence.LoadCollectibles();
+            persistence.SaveAll();
+            persistence.SaveOptions(persistence.LoadOptions());
+
+            Kept(reader, 0, streams, gameState);
+            Kept(reader, 1, streams, foundState);
+            Kept(reader, 2, streams, optionsState);
+            var savedGame = files.Load<GameData>(DataPersistence.FILE_NAME)!;
+            Assert.Equal(Reader.Scene, savedGame.sceneName);
+            Assert.Equal(game?.spawnPointId ?? 0, savedGame.spawnPointId);
+            var savedFinds = files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME)!.collectibles!;
+            Assert.Superset(new HashSet<string?>(savedFinds), new HashSet<string?>((found?.collectibles ?? []).Where(id => id is not null)));
+            var savedOptions = files.Load<OptionsData>(DataPersistence.OPTIONS_FILE_NAME)!;
+            Assert.Equal(options?.language, savedOptions.language);
+            Assert.Equal(BitConverter.SingleToInt32Bits(options?.volume ?? new OptionsData().volume), BitConverter.SingleToInt32Bits(savedOptions.volume));
+        }, output, "save files through a checkpoint", print: streams => string.Join(" | ", streams.Select(s => s is null ? "none" : Convert.ToHexString(s))));
+    }
+
+    /// <summary>A file that was read or missing is now a record; an unreadable one is kept byte for byte beside the new one.</summary>
+    private static void Kept(Reader reader, int file, byte[]?[] streams, SaveFileState before)
+    {
+        var path = reader.PathOf(FileNames[file]);
+        Assert.True(File.Exists(path), $"{FileNames[file]} was not written");
+        if (before == SaveFileState.Corrupt) Assert.Equal(streams[file], File.ReadAllBytes(path + ".bad"));
+        else Assert.False(File.Exists(path + ".bad"));
     }
 
     private static byte[] Mutate(byte[] seed, int kind, int where, int bit, byte[] filler)
@@ -99,6 +154,8 @@ public sealed class SaveFuzzTests : IDisposable
     /// </summary>
     private sealed class Reader : IDisposable
     {
+        public const string Scene = "cave";
+
         private readonly HeadlessHost host;
 
         public Reader()
@@ -107,18 +164,29 @@ public sealed class SaveFuzzTests : IDisposable
             Folder = Path.Combine(root, "hollek-fuzz-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(Folder);
             host = new HeadlessHost(dataFolder: Folder);
+            host.Runtime.Scenes.CreateScene(Scene);
             Persistence = new GameObject(host.Runtime, "Saves").AddComponent<DataPersistence>();
             new GameObject(host.Runtime, "Collection").AddComponent<CollectibleManager>();
+            Files = new SaveFiles(host.Runtime.Data, host.Runtime.Log);
         }
 
         public string Folder { get; }
 
         public DataPersistence Persistence { get; }
 
+        public SaveFiles Files { get; }
+
+        public string PathOf(string fileName) => Path.Combine(Folder, fileName.TrimStart('/'));
+
+        /// <summary>An empty folder, an empty log and nothing found: each case starts as a first run.</summary>
         public void Begin()
         {
             host.Runtime.MakeCurrent();
             host.Log.Clear();
+            foreach (var file in Directory.GetFiles(Folder)) File.Delete(file);
+            CollectibleManager.collected.Clear();
+            Persistence.gameData = new GameData();
+            Persistence.collectibleData = new CollectibleData();
         }
 
         public void Dispose()
