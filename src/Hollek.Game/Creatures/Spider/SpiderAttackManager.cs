@@ -45,8 +45,8 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
 
     protected override void OnStart()
     {
-        if (attackRoutine is null) SettingsFault.Report(this, nameof(attackRoutine), "names no SpiderAttackRoutine; the leg never strikes");
-        if (walker is null) SettingsFault.Report(this, "SpiderSplineWalker", "the leg has no SpiderSplineWalker to sway with");
+        if (attackRoutine is null) LevelDataFault.Report(this, nameof(attackRoutine), "names no SpiderAttackRoutine; the leg never strikes");
+        if (walker is null) LevelDataFault.Report(this, nameof(SpiderSplineWalker), "the leg has no SpiderSplineWalker to sway with");
     }
 
     protected override void OnDestroy() => HollekDeath.UnsubscribeAction(PauseAttack);
