@@ -50,9 +50,8 @@ public sealed class SpiderAttackRoutine : Component
 
     protected override void OnStart()
     {
-        var fault = SplineProgress.Fault(spline, duration)
-            ?? (spline!.ControlPointCount < PointCount ? $"has a spline of {spline.ControlPointCount} points (at least {PointCount})" : null)
-            ?? (movingElement is null ? "has no tip to move (movingElement)" : null);
+        var fault = SplineProgress.Fault(spline, duration, movingElement)
+            ?? (spline!.ControlPointCount < PointCount ? $"has a spline of {spline.ControlPointCount} points (at least {PointCount})" : null);
         if (fault is null) return;
         Log.Error($"{this}: {fault}; the leg never lunges.");
         Enabled = false;
@@ -62,7 +61,7 @@ public sealed class SpiderAttackRoutine : Component
     {
         if (stopped || spline is null || movingElement is null) return;
         progress = SplineProgress.Step(progress, ref goingForward, Time.DeltaTime / duration, mode);
-        movingElement.Position = spline.GetPoint(inverse ? 1f - progress : progress);
+        movingElement.Position = SplineProgress.PointAt(spline, progress, inverse);
         if (progress != 1f) return;
         if (!reverse) Reverse();
         else StopAttack();

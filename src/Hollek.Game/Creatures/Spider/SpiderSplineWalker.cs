@@ -22,7 +22,7 @@ public sealed class SpiderSplineWalker : Component
 
     protected override void OnStart()
     {
-        var fault = SplineProgress.Fault(spline, duration) ?? (movingElement is null ? "has no tip to move (movingElement)" : null);
+        var fault = SplineProgress.Fault(spline, duration, movingElement);
         if (fault is null) return;
         Log.Error($"{this}: {fault}; the sway is switched off.");
         stopped = true;
@@ -32,16 +32,16 @@ public sealed class SpiderSplineWalker : Component
     {
         if (stopped || spline is null || movingElement is null) return;
         progress = SplineProgress.Step(progress, ref goingForward, Time.DeltaTime / duration, mode);
-        movingElement.Position = spline.GetPoint(inverse ? 1f - progress : progress);
+        movingElement.Position = SplineProgress.PointAt(spline, progress, inverse);
     }
 
     public void SetZeroPoint(Vector3 worldPoint) => spline?.SetControlPoint(0, spline.Transform.InverseTransformPoint(worldPoint));
 
-    /// <summary>The sway starts again from where it stands.</summary>
+    /// <summary>The sway starts again from where it stands, also when it walks its path backwards.</summary>
     public void Reverse()
     {
         if (spline is null) return;
-        SetZeroPoint(spline.GetPoint(progress));
+        SetZeroPoint(SplineProgress.PointAt(spline, progress, inverse));
         progress = 1f;
     }
 
