@@ -76,5 +76,39 @@ for i in 0 1 2; do
     fade q 0.03 0.35 0.15 reverb 50 norm -8
 done
 
+# The cave's spider. The lunge: a swish of air through a falling whine.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.4 pinknoise bandpass 1200 900 fade q 0.05 0.4 0.25 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.4 sine 900-300 fade q 0.05 0.4 0.3 vol 0.15
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_swoosh.wav" norm -4
+
+# The claw landing: a heavy knock on stone and a scatter of grit.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.7 sine 70-35 fade q 0.002 0.7 0.6 vol 0.9
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.7 brownnoise lowpass 1500 fade q 0.002 0.7 0.65 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.7 whitenoise highpass 3000 fade q 0.01 0.5 0.45 vol 0.08 pad 0.05
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav -b 16 "$out/spider_impact.wav" reverb 40 norm -3
+
+# The leg pulling out of the ground: a dry scrape.
+sox -R -n -r 44100 -c 1 -b 16 "$out/spider_up.wav" synth 0.35 brownnoise bandpass 700 400 tremolo 40 60 fade q 0.03 0.35 0.2 norm -8
+
+# Its coming: a rising rumble, a bang, a quake, and the rustle of it showing itself.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 2.5 brownnoise lowpass 300 fade q 2 2.5 0.3 vol 0.6
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 2.5 sine 40-80 fade q 2 2.5 0.3 vol 0.5
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_buildup.wav" reverb 60 norm -3
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.9 sine 55-30 fade q 0.001 0.9 0.85 vol 1
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.9 whitenoise lowpass 2500 fade q 0.001 0.9 0.8 vol 0.4
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_bang.wav" reverb 70 norm -2
+sox -R -n -r 44100 -c 1 -b 16 "$out/spider_quake.wav" synth 2 brownnoise lowpass 200 tremolo 7 80 fade q 0.2 2 1.2 reverb 50 norm -3
+sox -R -n -r 44100 -c 1 -b 16 "$out/spider_appear.wav" synth 1.6 pinknoise bandpass 3000 2000 tremolo 23 90 fade q 0.4 1.6 0.8 reverb 40 norm -8
+
+# Its fight: a pulsing low drone with a hard beat, made to loop.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 4 sine 55 sine 82.4 tremolo 2 70 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 4 brownnoise lowpass 400 tremolo 1 90 vol 0.4
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_attack_music.wav" norm -4
+
+# Its death: a long falling groan over the rumble.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 3 sawtooth 120-40 lowpass 600 fade q 0.1 3 2 vol 0.4
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 3 brownnoise lowpass 250 fade q 0.3 3 2 vol 0.6
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_dies.wav" reverb 80 norm -3
+
 rm -f /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav
 echo "sounds written to $out"
