@@ -211,6 +211,25 @@ def arpeggio_notes(bars, chords, pattern=(0, 4, 7, 4, 9, 4, 7, 4), beat=BEAT):
     return notes
 
 
+def spirit_voices(buf, arp, tune, freq, bar_seconds, bars, quiet=(16, 4), arp_ring=2.5, tune_octave=1,
+                  tune_attack=0.15, tune_gain=0.16, heartbeat=(0.8, 70, 45, 0.05)):
+    """The same chords and tune, heard from the other side: bells an octave up, half as many notes,
+    and a slow heartbeat in place of the drum. The tune rests for the first `quiet[1]` bars of every
+    `quiet[0]`, as it does in the human world."""
+    for i, (t, d) in enumerate(arp):
+        if i % 2:
+            continue
+        buf.add(t, bell(freq(d, 1), arp_ring), 0.07)
+    every, resting = quiet
+    for i, (t, d, _) in enumerate(tune):
+        if (t // bar_seconds) % every < resting or i % 3 == 2:
+            continue
+        buf.add(t, bell(freq(d, tune_octave), 3.5, attack=tune_attack), tune_gain)
+    ring, pitch, low, slap = heartbeat
+    for bar in range(bars):
+        buf.add(bar * bar_seconds, drum(ring, pitch=pitch, low=low, slap=slap, seed=bar), 0.35)
+
+
 def exploration(spirit):
     seconds = len(PROGRESSION) * BAR
     buf = Buffer(seconds)
@@ -234,18 +253,7 @@ def exploration(spirit):
             if bar % 2:
                 buf.add(t0 + 1.5 * BEAT, drum(0.3, pitch=150, low=85, slap=0.8, seed=300 + bar), 0.12)
     else:
-        # The same chords and tune, heard from the other side: bells an octave up, half as many notes.
-        for i, (t, d) in enumerate(arp):
-            if i % 2:
-                continue
-            buf.add(t, bell(degree_freq(d, 1), 2.5), 0.07)
-        for i, (t, d, _) in enumerate(tune):
-            if (t // BAR) % 16 < 4 or i % 3 == 2:
-                continue
-            buf.add(t, bell(degree_freq(d, 1), 3.5, attack=0.15), 0.16)
-        for bar in range(len(PROGRESSION)):
-            # A slow heartbeat in place of the drum.
-            buf.add(bar * BAR, drum(0.8, pitch=70, low=45, slap=0.05, seed=bar), 0.35)
+        spirit_voices(buf, arp, tune, degree_freq, BAR, len(PROGRESSION))
     return buf, seconds
 
 # The river chapter: A aeolian, slower, a hamlet at dusk by the water. Semitones above A.
@@ -319,16 +327,8 @@ def river_exploration(spirit):
             if bar % 2:
                 buf.add(bar * RIVER_BAR + 2.5 * RIVER_BEAT, drum(0.4, pitch=120, low=70, slap=0.3, seed=500 + bar), 0.15)
     else:
-        for i, (t, d) in enumerate(arp):
-            if i % 2:
-                continue
-            buf.add(t, bell(river_freq(d, 1), 2.8), 0.07)
-        for i, (t, d, _) in enumerate(tune):
-            if (t // RIVER_BAR) % 8 < 2 or i % 3 == 2:
-                continue
-            buf.add(t, bell(river_freq(d, 2), 3.5, attack=0.2), 0.12)
-        for bar in range(bars):
-            buf.add(bar * RIVER_BAR, drum(0.9, pitch=62, low=40, slap=0.03, seed=bar), 0.35)
+        spirit_voices(buf, arp, tune, river_freq, RIVER_BAR, bars, quiet=(8, 2), arp_ring=2.8, tune_octave=2,
+                      tune_attack=0.2, tune_gain=0.12, heartbeat=(0.9, 62, 40, 0.03))
     return buf, seconds
 
 
