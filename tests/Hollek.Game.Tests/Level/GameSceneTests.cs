@@ -124,8 +124,42 @@ public sealed class GameSceneTests : GameTest
         Assert.True(Host.RunUntil(() => Wanderer.Position.X < 65f, 3f), "he never died in the brambles");
         Host.RunSeconds(4f);
         Assert.Equal(0, InputManager.hold);
-        // The respawn keeps his velocity, so he slides a little from the checkpoint; the brambles are at 75.8.
-        Assert.True(Wanderer.Position.X < 68f, $"he walked on to {Wanderer.Position}");
+        // He comes back standing at the checkpoint, not carried on by the speed he died with.
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
         Assert.True(world.inSpiritWorld);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_death_in_the_spirit_brambles_he_stands_at_the_checkpoint_even_with_the_walk_key_still_down(bool keyStillDown)
+    {
+        var world = HollekSpiritWorld.Instance!;
+        world.CanEnter = true;
+        PutAt(63.8f, -4.5f);
+        world.EnterSpiritWorld();
+        Host.RunSeconds(0.5f);
+        Host.Hold("Horizontal", 1);
+        Host.RunFrames(5);
+        Host.Release("Horizontal");
+        Host.RunFrames(5);
+        Host.Hold("Horizontal", 1);
+        Host.RunFrames(5);
+        if (!keyStillDown) Host.Release("Horizontal");
+        Assert.Equal(1, InputManager.hold);
+        Assert.True(Host.RunUntil(() => Wanderer.Position.X > 74f, 6f));
+        Assert.True(Host.RunUntil(() => Wanderer.Position.X < 65f, 3f), "he never died in the brambles");
+
+        Host.RunSeconds(1.5f);
+        Assert.Equal(0, InputManager.hold);
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
+        Assert.True(world.inSpiritWorld);
+        // Let go, the key does not glide him on; pressed again, it walks him as ever.
+        Host.Release("Horizontal");
+        Host.RunSeconds(0.5f);
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
+        Host.Hold("Horizontal", 1);
+        Host.RunSeconds(0.5f);
+        Assert.True(Wanderer.Position.X > 64.5f, $"a fresh press left him at {Wanderer.Position}");
     }
 }
