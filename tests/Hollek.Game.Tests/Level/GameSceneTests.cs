@@ -62,7 +62,7 @@ public sealed class GameSceneTests : GameTest
         Assert.Contains("Level load triggered Hollek_Song_1", info);
         Assert.DoesNotContain(Host.Log.Lines(LogLevel.Error), e => !e.StartsWith("Can't localize"));
         var saved = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
-        Assert.Equal(("game", 4), (saved.sceneName, saved.spawnPointId));
+        Assert.Equal(("game", 5), (saved.sceneName, saved.spawnPointId));
         Assert.Superset(new HashSet<string> { "Collectible1", "Collectible2", "Collectible3", "Myth4", "Myth38" }, Hollek.Game.Collection.CollectibleManager.collected);
     }
 
@@ -161,5 +161,22 @@ public sealed class GameSceneTests : GameTest
         Host.Hold("Horizontal", 1);
         Host.RunSeconds(0.5f);
         Assert.True(Wanderer.Position.X > 64.5f, $"a fresh press left him at {Wanderer.Position}");
+    }
+
+    [Fact]
+    public void The_way_back_from_the_next_chapter_arrives_at_the_roads_end_at_the_chapters_highest_checkpoint()
+    {
+        var points = Runtime.FindObjectsOfType<SpawnPoint>().Select(p => (p.id, x: p.SpawnPosition().X)).ToArray();
+        var end = Runtime.FindGameObject("ChapterEnd")!.GetComponent<Engine.Physics.BoxCollider>()!.Bounds.Min.X;
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunFrames(2);
+        var wayBack = Runtime.FindObjectsOfType<LoadCheckpoint>().Single(l => l.sceneName == "game");
+
+        var arrival = points.Single(p => p.id == wayBack.id);
+        // Below the next chapter's ids, so that the save keeps the furthest checkpoint of the game.
+        Assert.True(arrival.id < 10);
+        Assert.All(points, p => Assert.True(p.id <= arrival.id && p.x <= arrival.x));
+        // At the road's end, and short of the zone that would send him straight back.
+        Assert.InRange(arrival.x, 100f, end - 1f);
     }
 }
