@@ -179,4 +179,27 @@ public sealed class GameSceneTests : GameTest
         // At the road's end, and short of the zone that would send him straight back.
         Assert.InRange(arrival.x, 100f, end - 1f);
     }
+
+    [Fact]
+    public void Deaths_by_the_gully_chud_after_a_live_reload_keep_its_trails_streaming_without_a_fault()
+    {
+        var world = HollekSpiritWorld.Instance!;
+        world.CanEnter = true;
+        PutAt(71f, -4.5f);
+        world.EnterSpiritWorld();
+        Host.RunSeconds(1f);
+        Runtime.GetSystem<Engine.Content.LiveReload>().Enabled = true;
+        Runtime.GetSystem<Engine.Content.LiveReload>().Request();
+        Host.RunSeconds(1f);
+        foreach (var _ in new[] { 1, 2 })
+        {
+            HollekDeath.Instance!.Reap();
+            Host.RunSeconds(2f);
+        }
+
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.True(HollekSpiritWorld.Instance!.inSpiritWorld);
+        var chud = Runtime.FindObjectsOfType<Hollek.Game.Creatures.Chud.SplineChudDestroyTrigger>().Single();
+        Assert.True(chud.spiritTrail!.PointCount > 2);
+    }
 }
