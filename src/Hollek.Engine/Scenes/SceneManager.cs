@@ -214,7 +214,7 @@ public sealed class SceneManager
     {
         try
         {
-            return Task.FromResult(Parse(runtime.Content.ReadText(FileOf(name))));
+            return Task.FromResult(Read(runtime.Content.ReadText(FileOf(name))));
         }
         catch (Exception e) when (e is ContentException or IOException)
         {
@@ -225,10 +225,16 @@ public sealed class SceneManager
     private Task<YamlNode> ReadLater(string name)
     {
         var text = runtime.Content.ReadText(FileOf(name));
-        return Task.Run(() => Parse(text));
+        return Task.Run(() => Read(text));
     }
 
-    private static YamlNode Parse(string text) => YamlFiles.Parse(text);
+    /// <summary>The scene's document, its pictures set decoding on the way.</summary>
+    private YamlNode Read(string text)
+    {
+        var document = YamlFiles.Parse(text);
+        SceneSheets.Load(runtime.Content, runtime.Templates, document);
+        return document;
+    }
 
     private bool CheckExists(string name)
     {
