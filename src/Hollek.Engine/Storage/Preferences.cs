@@ -76,14 +76,16 @@ public sealed class Preferences
         if (!IsDirty || !folder.IsWritable) return;
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
+            folder.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true }), ReportWriteFailure);
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Cannot write the preferences {path}: {e.Message}");
+            ReportWriteFailure(e);
         }
     }
+
+    private void ReportWriteFailure(Exception e) => log.Error($"Cannot write the preferences {path}: {e.Message}");
 
     private T WrongKind<T>(string key, string kind, T fallback)
     {
