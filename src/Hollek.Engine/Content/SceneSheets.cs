@@ -7,8 +7,9 @@ namespace Hollek.Engine.Content;
 /// Loads the sprite sheets a scene's level data names ("sheet" or "sheet/frame", in the scene or
 /// in the templates it builds from) as soon as the scene is read. Loading a sheet is what starts
 /// its picture decoding (see <see cref="ContentStore.Loaded"/>), so every picture decodes from the
-/// start of the build instead of from the first object that draws it. Faults are left for the
-/// build, which reports them with their object and field.
+/// start of the build instead of from the first object that draws it. Safe beside the build on
+/// another thread: the content store and the templates keep whichever copy was made first. Faults
+/// are left for the build, which reports them with their object and field.
 /// </summary>
 internal static class SceneSheets
 {
@@ -51,7 +52,7 @@ internal static class SceneSheets
         {
             template = templates.Get(name);
         }
-        catch (ContentException)
+        catch (Exception e) when (e is ContentException or IOException)
         {
             return;
         }
@@ -67,7 +68,7 @@ internal static class SceneSheets
         {
             if (content.Exists(SpriteSheet.FileOf(sheet))) content.Load<SpriteSheet>(sheet);
         }
-        catch (ContentException)
+        catch (Exception e) when (e is ContentException or IOException)
         {
             // Not a sheet after all, or a faulty one: the build says which object names it.
         }

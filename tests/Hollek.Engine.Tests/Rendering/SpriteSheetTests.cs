@@ -50,4 +50,23 @@ public sealed class SpriteSheetTests : RenderingTest
 
         Assert.Equal(new[] { "trees sprites/forest.png True" }, announced);
     }
+
+    [Fact]
+    public void Sheets_named_deep_in_templates_are_announced_before_the_first_object_is_built()
+    {
+        Content.Write("sprites/flames.yaml", "frames: { big: { rect: [0, 0, 8, 8] } }\n")
+            .Template("fire", "name: Fire\ncomponents:\n  - SpriteRenderer: { sprite: flames/big }\n")
+            .Template("camp", "name: Camp\nchildren:\n  - template: fire\n")
+            .Scene("first", "objects:\n  - name: First\n  - template: camp\n");
+        var announced = new List<string>();
+        Runtime.Content.Loaded += asset =>
+        {
+            if (asset is SpriteSheet sheet) announced.Add($"{sheet.AssetName} {Runtime.FindGameObject("First") is null}");
+        };
+
+        Host.LoadScene("first");
+
+        Assert.Equal(new[] { "flames True" }, announced);
+        Assert.NotNull(Runtime.FindGameObject("Fire")!.GetComponent<SpriteRenderer>()!.sprite);
+    }
 }
