@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Hollek.Engine.Diagnostics;
 
@@ -76,13 +77,30 @@ public sealed class Preferences
         if (!IsDirty || !folder.IsWritable) return;
         try
         {
-            folder.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, new JsonSerializerOptions { WriteIndented = true }), ReportWriteFailure);
+            folder.Write(path, Serialize(), ReportWriteFailure);
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             ReportWriteFailure(e);
         }
+    }
+
+    /// <summary>The values as an indented JSON object, written element by element: the serializer's reflection would cost its first write more than the disk does.</summary>
+    private byte[] Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                writer.WritePropertyName(key);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     private void ReportWriteFailure(Exception e) => log.Error($"Cannot write the preferences {path}: {e.Message}");
