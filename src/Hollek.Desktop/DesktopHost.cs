@@ -50,9 +50,9 @@ internal sealed class DesktopHost : IDisposable
         runtime.Data.CommitInBackground = true;
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
         RaylibLog.Route(runtime.Log);
-        var device = runtime.GetSystem<Device>();
-        device.IsTouch = options.Touch;
-        device.UrlOpener = OpenInBrowser;
+        var platform = runtime.GetSystem<HostPlatform>();
+        platform.IsTouch = options.Touch;
+        platform.UrlOpener = OpenInBrowser;
         window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, options.VSync, options.WindowMode);
         pacer = new FramePacer(options.VSync, runtime.Log);
         textures = new TextureCache(runtime.Content, runtime.Log);

@@ -343,6 +343,67 @@ def spirit_hum():
     return buf
 
 
+def water_noise(seconds, rate, cutoff, seed, wrap=False):
+    """Darkened noise with slow gurgling swells: water moving."""
+    rnd = random.Random(seed)
+    out = []
+    lp = lp2 = 0.0
+    for j in range(int(seconds * rate)):
+        t = j / rate
+        lp += cutoff * (rnd.uniform(-1, 1) - lp)
+        lp2 += cutoff * (lp - lp2)
+        gurgle = 0.6 + 0.4 * math.sin(2 * math.pi * t * (3 if wrap else 5)) * math.sin(2 * math.pi * t * 0.5)
+        out.append(lp2 * gurgle * 4)
+    return out
+
+
+def vakul_sound(kind):
+    """The water spirit: a swim loop, and the moments his animations and his lunge sound."""
+    if kind == "swim":
+        seconds = 4.0
+        buf = Buffer(seconds, FX_RATE)
+        buf.add(0, water_noise(seconds, FX_RATE, 0.05, 31, wrap=True), 1.0)
+        buf.add(0, swell(tone(loop_freq(55, seconds), seconds, FX_RATE, ((1, 1), (2, 0.4))), seconds, FX_RATE, 2, 0.7),
+                0.15)
+        return buf
+    if kind == "spotted":
+        # A wet roar that rises as he lunges: a falling growl under a splash.
+        seconds = 1.0
+        buf = Buffer(seconds, FX_RATE, wrap=False)
+        n = int(seconds * FX_RATE)
+        growl = []
+        ph = 0.0
+        for j in range(n):
+            t = j / FX_RATE
+            ph += 2 * math.pi * (140 - 70 * t) / FX_RATE
+            growl.append(math.sin(ph) * (1 + 0.5 * math.sin(ph * 0.5)) * math.sin(math.pi * min(1.0, t * 1.2)) * 0.6)
+        buf.add(0, growl)
+        splash = water_noise(0.5, FX_RATE, 0.4, 7)
+        buf.add(0, [x * math.exp(-j / FX_RATE * 8) for j, x in enumerate(splash)], 1.2)
+        return buf
+    if kind == "wake":
+        seconds = 1.4
+        buf = Buffer(seconds, FX_RATE, wrap=False)
+        rise = water_noise(seconds, FX_RATE, 0.12, 11)
+        buf.add(0, [x * math.sin(math.pi * j / len(rise)) for j, x in enumerate(rise)], 1.0)
+        buf.add(0.2, bell(degree_freq(-4), 1.2, FX_RATE, attack=0.3), 0.3)
+        return buf
+    if kind == "blink":
+        buf = Buffer(0.25, FX_RATE, wrap=False)
+        buf.add(0, pluck(degree_freq(14), 0.25, FX_RATE, brightness=0.2, decay=0.97), 0.4)
+        return buf
+    if kind == "breath":
+        seconds = 1.1
+        buf = Buffer(seconds, FX_RATE, wrap=False)
+        air = noise_breath(seconds, FX_RATE, 0.08, seed=5)
+        buf.add(0, [x * math.sin(math.pi * j / len(air)) ** 2 for j, x in enumerate(air)], 1.0)
+        return buf
+    buf = Buffer(0.7, FX_RATE, wrap=False)
+    churn = water_noise(0.7, FX_RATE, 0.2, 19)
+    buf.add(0, [x * math.sin(math.pi * j / len(churn)) for j, x in enumerate(churn)], 1.0)
+    return buf
+
+
 def write_wav(path, buf, peak=0.5):
     scale = peak / buf.peak()
     with wave.open(path, "wb") as w:
@@ -404,6 +465,9 @@ def main():
             write_wav(os.path.join(OUT, f"menu_{kind}.wav"), menu_sound(kind), 0.6)
     if wanted("hum"):
         write_wav(os.path.join(OUT, "spirit_hum.wav"), spirit_hum(), 0.5)
+    if wanted("vakul"):
+        for kind in ("swim", "spotted", "wake", "blink", "breath", "turn"):
+            write_wav(os.path.join(OUT, f"vakul_{kind}.wav"), vakul_sound(kind), 0.6)
     print("sounds written to", OUT)
 
 

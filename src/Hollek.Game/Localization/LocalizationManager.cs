@@ -92,7 +92,7 @@ public sealed class LocalizationManager : IEngineSystem
         return availableLanguages.Contains(code) ? code : defaultLang;
     }
 
-    public string GetSystemLanguageCode() => runtime.GetSystem<Device>().Language switch
+    public string GetSystemLanguageCode() => runtime.GetSystem<HostPlatform>().Language switch
     {
         "fr" => "fr-FR",
         "ru" => "ru-RU",

@@ -21,7 +21,7 @@ public sealed class LocalizationManagerTests : IDisposable
     {
         var host = new HeadlessHost(content.Root, dataFolder: dataFolder);
         hosts.Add(host);
-        host.Runtime.GetSystem<Device>().Language = deviceLanguage;
+        host.Runtime.GetSystem<HostPlatform>().Language = deviceLanguage;
         if (saved is not null) host.Runtime.Preferences.SetString(LocalizationManager.PreferenceKey, saved);
         return (host, host.Runtime.GetSystem<LocalizationManager>());
     }

@@ -16,7 +16,7 @@ public sealed class TranslationEngineTests : GameTest
 
     public TranslationEngineTests()
     {
-        Runtime.GetSystem<Device>().Language = "en";
+        Runtime.GetSystem<HostPlatform>().Language = "en";
         saves = Make<DataPersistence>("Saves");
     }
 
@@ -176,7 +176,7 @@ public sealed class TranslationEngineTests : GameTest
     {
         var audio = new Hollek.Engine.Audio.RecordingAudioDevice();
         Runtime.GetSystem<Hollek.Engine.Audio.AudioSystem>().Device = audio;
-        Runtime.GetSystem<Device>().Language = system;
+        Runtime.GetSystem<HostPlatform>().Language = system;
         Host.LoadScene("game");
         Host.RunFrames(2);
         var zone = Runtime.FindGameObject("ShrineVoiceZone")!.Transform.Position;

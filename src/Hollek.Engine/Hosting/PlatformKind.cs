@@ -1,7 +1,7 @@
 namespace Hollek.Engine.Hosting;
 
 /// <summary>The kind of machine the game runs on, as its host knows it.</summary>
-public enum DevicePlatform
+public enum PlatformKind
 {
     Desktop,
     Android,

@@ -7,15 +7,15 @@ namespace Hollek.Engine.Hosting;
 /// build, and opening a web page. Hosts and tests set these; by default the language comes from the
 /// environment and no page can be opened.
 /// </summary>
-public sealed class Device(Runtime runtime) : IEngineSystem
+public sealed class HostPlatform(Runtime runtime) : IEngineSystem
 {
     public Runtime Runtime { get; } = runtime;
 
     /// <summary>The two-letter code of the user's language ("en", "fr", "de", "ru", …).</summary>
     public string Language { get; set; } = SystemLanguage();
 
-    /// <summary>The machine the game runs on; the desktop host leaves it at <see cref="DevicePlatform.Desktop"/>.</summary>
-    public DevicePlatform Platform { get; set; } = DevicePlatform.Desktop;
+    /// <summary>The machine the game runs on; the desktop host leaves it at <see cref="PlatformKind.Desktop"/>.</summary>
+    public PlatformKind Kind { get; set; } = PlatformKind.Desktop;
 
     /// <summary>True when the game is played on a touch screen (the touch controls show).</summary>
     public bool IsTouch { get; set; }
