@@ -60,6 +60,11 @@ public class FrameBenchmarks
     [Benchmark(Description = "one frame, 2,000 objects x 3 behaviours")]
     public void Frame() => host.Runtime.Tick(1f / 60f);
 
+    /// <summary>With the frame after it, as in the game: that frame frees the objects the load destroyed, so the heap stays that of one scene.</summary>
     [Benchmark(Description = "load a 2,000-object scene")]
-    public void LoadScene() => host.Runtime.Scenes.LoadScene("bench");
+    public void LoadScene()
+    {
+        host.Runtime.Scenes.LoadScene("bench");
+        host.Runtime.Tick(1f / 60f);
+    }
 }

@@ -15,8 +15,10 @@ namespace Hollek.Bench;
 /// engine drawing the same 2,000 quads as sprites of a scene with one camera (what the engine
 /// itself costs: frame loop, sorting, transforms, batching); and the sandbox scene filled up with
 /// those sprites to 2,000 (both cameras, sprite effects, particles, lights, text, the full-screen
-/// pass). Needs a display: run under xvfb-run (see README). Frames per second are 1 s over the
-/// mean; the Ratio column is our frame time over the bare loop's.
+/// pass), once more with its mirror camera (the one that draws into a render target) switched off,
+/// so that the difference is what that camera costs. Needs a display: run under xvfb-run (see
+/// README). Frames per second are 1 s over the mean; the Ratio column is our frame time over the
+/// bare loop's.
 /// </summary>
 [MemoryDiagnoser]
 public class RenderBenchmarks
@@ -53,6 +55,13 @@ public class RenderBenchmarks
 
     [GlobalSetup(Target = nameof(Sandbox_2000_sprites))]
     public void SetUpSandbox() => SetUpEngine("sandbox");
+
+    [GlobalSetup(Target = nameof(Sandbox_2000_sprites_without_mirror))]
+    public void SetUpSandboxWithoutMirror()
+    {
+        SetUpEngine("sandbox");
+        runtime!.FindGameObject("MirrorCamera")!.SetActive(false);
+    }
 
     [GlobalSetup(Target = nameof(Engine_2000_sprites))]
     public void SetUpPlain() => SetUpEngine(PlainScene);
@@ -135,6 +144,9 @@ public class RenderBenchmarks
     [Benchmark]
     public void Sandbox_2000_sprites() => EngineFrame();
 
+    [Benchmark]
+    public void Sandbox_2000_sprites_without_mirror() => EngineFrame();
+
     private void EngineFrame()
     {
         runtime!.Tick(FrameTime);
@@ -160,7 +172,7 @@ public class RenderBenchmarks
         return result;
     }
 
-    private static void RequireDisplay()
+    internal static void RequireDisplay()
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("The rendering benchmark opens a window: run it under a display, e.g. xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/Hollek.Bench -- --filter '*Render*'");

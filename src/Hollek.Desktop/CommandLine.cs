@@ -21,7 +21,7 @@ public sealed class CommandLine
                                last chosen, borderless unless --fullscreen was; the choice is remembered)
           --mute               play no sound
           --touch              the mouse acts as one finger on a touch screen
-          --no-vsync           draw as fast as possible instead of at the monitor's rate
+          --no-vsync           draw as fast as possible, whatever the "Frame rate limit" option says
           --screenshot PATH    after --frames frames, save the picture as PNG to PATH and quit
           --frames N           frames to run before the screenshot (default 60), or before quitting
           --record FILE        write the run's input, frame by frame, to FILE

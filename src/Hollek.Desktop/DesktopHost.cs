@@ -16,7 +16,7 @@ namespace Hollek.Desktop;
 
 /// <summary>
 /// Runs the engine in the real window. Each frame: the window's events (read at the end of the
-/// previous frame), the mode keys and the engine's display wishes (window mode, cursor), one engine frame of raylib's frame time (of the recorded
+/// previous frame), the mode keys and the engine's display wishes (window mode, frame rate, cursor), one engine frame of raylib's frame time (of the recorded
 /// frame, in a replay), the scene's cameras and renderers, the UI and the overlay, then the swap.
 /// It stops when the window is closed, the game quits, the frames asked for on the command line
 /// have run, or a replay has played its last frame.
@@ -31,6 +31,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly FontCache fonts;
     private readonly SceneRenderer renderer;
     private readonly DebugOverlay overlay = new();
+    private readonly FramePacer pacer;
     private readonly LiveReload liveReload;
     private readonly ReloadReport reloadReport;
     private readonly RaylibAudioDevice? audio;
@@ -48,10 +49,11 @@ internal sealed class DesktopHost : IDisposable
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
         RaylibLog.Route(runtime.Log);
-        var device = runtime.GetSystem<Device>();
-        device.IsTouch = options.Touch;
-        device.UrlOpener = OpenInBrowser;
+        var platform = runtime.GetSystem<HostPlatform>();
+        platform.IsTouch = options.Touch;
+        platform.UrlOpener = OpenInBrowser;
         window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, options.VSync, options.WindowMode);
+        pacer = new FramePacer(options.VSync, runtime.Log);
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);
@@ -129,7 +131,9 @@ internal sealed class DesktopHost : IDisposable
             ShowCursor(display.CursorVisible && display.CursorImage is null);
             screen.Resize(window.Width, window.Height);
             if (replay is { Finished: true } && options.Frames is null) break;
-            var delta = replay?.NextDeltaTime ?? Raylib.GetFrameTime();
+            var frameTime = Raylib.GetFrameTime();
+            if (pacer.Update(display.FrameRateLimit, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), frameTime)) Raylib.SetTargetFPS(pacer.TargetFps);
+            var delta = replay?.NextDeltaTime ?? frameTime;
             overlay.Update(delta);
             if (liveReload.Enabled && Raylib.IsKeyPressed(KeyboardKey.F5)) liveReload.Request();
             runtime.Tick(delta);

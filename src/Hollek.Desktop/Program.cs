@@ -1,7 +1,12 @@
+using Hollek.Engine.Storage;
+
 namespace Hollek.Desktop;
 
 public static class Program
 {
+    /// <summary>The data folder cannot be made or is a file (EX_CANTCREAT of sysexits).</summary>
+    public const int CannotCreateExitCode = 73;
+
     public static int Main(string[] args)
     {
         var options = CommandLine.Parse(args);
@@ -21,6 +26,11 @@ public static class Program
             if (options.MakeReplayPath is { } script) return ReplayMaker.Run(script, options.RecordPath!, options.DataDir);
             using var host = new DesktopHost(options);
             return host.Run();
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"hollek: {e.Message}");
+            return CannotCreateExitCode;
         }
         catch (Exception e) when (e is InvalidOperationException or DirectoryNotFoundException or IOException or FormatException)
         {

@@ -38,6 +38,15 @@ public sealed class Runtime : IDisposable
             fileLog = new FileLogSink(Data.File("hollek.log"));
             Log.AddSink(fileLog);
         }
+        if (!Data.IsWritable)
+        {
+            Log.Warning($"The data folder {Data.Path} is read-only ({Data.WhyNotWritable}): progress cannot be saved");
+        }
+        else
+        {
+            var stale = AtomicFile.RemoveStaleTemporaries(Data.Path);
+            if (stale > 0) Log.Info($"Removed {stale} temporary files left by interrupted writes");
+        }
         Content = new ContentStore(options.ContentRoot ?? ContentStore.Locate());
         var errors = new List<ContentError>();
         Project = ProjectSettings.Load(Content, errors);
@@ -249,6 +258,10 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        // What was asked for the end of a frame that never ended (saves among it) still runs, against this runtime.
+        var previous = current;
+        current = this;
+        RunEndOfFrameActions();
         foreach (var scene in Scenes.LoadedScenes.ToArray())
             foreach (var root in scene.roots.ToArray())
                 Lifecycle.DestroyNow(root);
@@ -257,7 +270,7 @@ public sealed class Runtime : IDisposable
             if (system is IDisposable disposable) disposable.Dispose();
         systems.Clear();
         fileLog?.Dispose();
-        if (current == this) current = null;
+        current = previous == this ? null : previous;
     }
 
     private void RunPhysicsSteps()

@@ -49,4 +49,24 @@ public sealed class CommandLineTests
         Assert.Equal(64, wrong.ExitCode);
         Assert.Contains("unknown option", wrong.Errors);
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_used_is_one_line_and_exit_73_before_any_window()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "hollek-test-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "not a folder");
+        try
+        {
+            foreach (var (dir, why) in new[] { (file, "it is a file, not a folder"), (Path.Combine(file, "saves"), $"{file} is a file, not a folder") })
+            {
+                var run = GameProcess.Run(null, null, "--data-dir", dir, "--frames", "1");
+                Assert.True(run.ExitCode == 73, run.ToString());
+                Assert.Equal($"hollek: cannot use the data folder {dir}: {why}", run.Errors.Trim());
+            }
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -16,6 +16,12 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Clips at least this long are streamed rather than decoded whole.</summary>
     private const float StreamFromSeconds = 12f;
 
+    /// <summary>
+    /// Frames in a stream's buffer (raylib refills half of it at a time, once a game frame): a
+    /// refill may then wait close to 0.2 s, so slow frames on a busy machine leave no gaps in the music.
+    /// </summary>
+    private const int StreamBufferFrames = 16384;
+
     private readonly Dictionary<AudioClip, LoadedClip> clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> voices = new();
     private readonly List<int> ended = new();
@@ -32,7 +38,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         // Without a card raylib warns in its own words; the one line below says it for the player.
         RaylibLog.Quietly(Raylib.InitAudioDevice);
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice(log);
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
+            return new RaylibAudioDevice(log);
+        }
         log.Warning(NoDeviceMessage);
         return null;
     }

@@ -88,7 +88,7 @@ internal sealed class SceneRenderer : IDisposable
         Projection.World(min, max);
         // Flipped sprites and meshes of any winding face away; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
-        world.Draw(renderers, new ViewRect(min, max), height / (camera.orthographicSize * 2f));
+        world.Draw(camera, renderers, new ViewRect(min, max), height / (camera.orthographicSize * 2f));
         Rlgl.EnableBackfaceCulling();
         Projection.Raylib2D(width, height);
     }

@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using Hollek.Engine.Content;
 using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Rendering;
 using Raylib_cs;
 
 namespace Hollek.Desktop.Rendering;
@@ -8,12 +10,16 @@ namespace Hollek.Desktop.Rendering;
 /// Textures of content files, loaded once on first use, plus the few pictures the renderer makes
 /// itself (a white pixel, a soft dot for particles, a glow for lights). A missing or unreadable file
 /// is reported once and drawn as a white pixel, so a level with one broken picture still plays.
+/// A sprite sheet's picture starts decoding on a worker thread as soon as the sheet is loaded (while
+/// its scene is still being built); its first draw waits for that decode if need be and uploads it.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private const int GeneratedSize = 64;
 
-    private readonly Dictionary<string, Texture2D> byFile = new(StringComparer.Ordinal);
+    // Concurrent: a sheet may be loaded, and so its picture asked for, off the main thread.
+    private readonly ConcurrentDictionary<string, Texture2D> byFile = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
     private readonly ContentStore content;
     private readonly Log log;
     private string? lastFile;
@@ -23,6 +29,7 @@ internal sealed class TextureCache : IDisposable
     {
         this.content = content;
         this.log = log;
+        content.Loaded += Prefetch;
         White = FromImage(Raylib.GenImageColor(1, 1, Color.White));
         Dot = Radial(2.2f);
         Glow = Radial(1.4f);
@@ -46,34 +53,54 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    private void Prefetch(object asset)
+    {
+        if (asset is not SpriteSheet sheet) return;
+        var file = sheet.Texture;
+        if (byFile.ContainsKey(file) || decoding.ContainsKey(file)) return;
+        if (content.FullPath(file) is not { } path || !File.Exists(path)) return;
+        var decode = new Task<Image>(() => Raylib.LoadImage(path));
+        if (decoding.TryAdd(file, decode)) decode.Start();
+    }
+
     private Texture2D Load(string file)
     {
         var texture = White;
         var path = content.FullPath(file);
-        if (path is null || !File.Exists(path))
+        if (decoding.TryRemove(file, out var decoded))
+        {
+            texture = Upload(file, decoded.Result);
+        }
+        else if (path is null || !File.Exists(path))
         {
             log.Error($"Missing texture {file} in the content folder; drawn as a white square.");
         }
         else
         {
-            var loaded = Raylib.LoadTexture(path);
-            if (Raylib.IsTextureValid(loaded))
-            {
-                Raylib.SetTextureFilter(loaded, TextureFilter.Bilinear);
-                Raylib.SetTextureWrap(loaded, TextureWrap.Clamp);
-                texture = loaded;
-            }
-            else
-            {
-                log.Error($"Cannot read the texture {file}; drawn as a white square.");
-            }
+            texture = Upload(file, Raylib.LoadImage(path));
         }
         byFile[file] = texture;
         return texture;
     }
 
+    private Texture2D Upload(string file, Image image)
+    {
+        if (!Raylib.IsImageValid(image))
+        {
+            log.Error($"Cannot read the texture {file}; drawn as a white square.");
+            return White;
+        }
+        var texture = FromImage(image);
+        if (Raylib.IsTextureValid(texture)) return texture;
+        log.Error($"Cannot upload the texture {file}; drawn as a white square.");
+        return White;
+    }
+
     public void Dispose()
     {
+        content.Loaded -= Prefetch;
+        foreach (var pending in decoding.Values) Raylib.UnloadImage(pending.Result);
+        decoding.Clear();
         foreach (var t in byFile.Values.Distinct())
             if (t.Id != White.Id) Raylib.UnloadTexture(t);
         byFile.Clear();

@@ -9,8 +9,8 @@ namespace Hollek.Desktop.Rendering;
 
 /// <summary>
 /// Draws the sorted renderers as one camera sees them, in world units with y up: sprites, run-time
-/// meshes, particles, lights (added as glow) and world text. Whatever lies wholly outside the view
-/// is skipped.
+/// meshes, particles, lights (added as glow) and world text. Whatever is on a layer the camera
+/// leaves out, or lies wholly outside the view, is skipped.
 /// </summary>
 internal sealed class WorldDrawer
 {
@@ -31,11 +31,12 @@ internal sealed class WorldDrawer
         this.state = state;
     }
 
-    /// <summary>Draws every renderer into the current picture for a view of <paramref name="view"/>, <paramref name="pixelsPerUnit"/> screen pixels to a world unit.</summary>
-    public void Draw(IReadOnlyList<Renderer> renderers, ViewRect view, float pixelsPerUnit)
+    /// <summary>Draws every renderer the camera draws into the current picture for a view of <paramref name="view"/>, <paramref name="pixelsPerUnit"/> screen pixels to a world unit.</summary>
+    public void Draw(Camera camera, IReadOnlyList<Renderer> renderers, ViewRect view, float pixelsPerUnit)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
+            if (!camera.Draws(renderers[i])) continue;
             switch (renderers[i])
             {
                 case SpriteRenderer s: DrawSprite(s, view); break;

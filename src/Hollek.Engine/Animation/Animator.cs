@@ -26,6 +26,7 @@ public sealed class Animator : Component
 
     [NotCopied] private AnimatorPlayback? playback;
     [NotCopied] private bool startOverOnEnable;
+    [NotCopied] private bool stopped;
 
     /// <summary>1 + the animator's place in its system's list; 0 while it is not in it.</summary>
     [NotCopied] internal int systemSlot;
@@ -35,7 +36,11 @@ public sealed class Animator : Component
         Runtime.GetSystem<AnimationSystem>().Add(this);
         if (playback is not null)
         {
-            if (startOverOnEnable) playback.Reset();
+            if (startOverOnEnable)
+            {
+                playback.Reset();
+                stopped = false;
+            }
             playback.Pose.Unbind();
         }
         startOverOnEnable = false;
@@ -88,6 +93,12 @@ public sealed class Animator : Component
     public void CrossFade(string state, float duration, int layer = -1, float normalizedTime = float.NaN) =>
         Send(state, layer, normalizedTime, duration);
 
+    /// <summary>Holds every layer where it is, events and transitions included, until a state is played or cross-faded again.</summary>
+    public void StopPlayback() => stopped = true;
+
+    /// <summary>Whether <see cref="StopPlayback"/> holds the animator.</summary>
+    public bool PlaybackStopped => stopped;
+
     public bool IsInState(string name, int layer = 0) => GetCurrentStateName(layer) == name;
 
     public bool IsInTransition(int layer = 0) => LayerAt(layer)?.InTransition ?? false;
@@ -104,7 +115,7 @@ public sealed class Animator : Component
     /// <summary>One update of <paramref name="deltaTime"/> seconds; nothing moves when no time passed.</summary>
     internal void Advance(float deltaTime)
     {
-        if (deltaTime <= 0f) return;
+        if (deltaTime <= 0f || stopped) return;
         Playback?.Advance(deltaTime);
     }
 
@@ -138,6 +149,7 @@ public sealed class Animator : Component
     private void Send(string state, int layer, float normalizedTime, float duration)
     {
         if (Playback is not { } p) return;
+        stopped = false;
         for (var i = 0; i < p.Layers.Length; i++)
         {
             if (layer >= 0 && i != layer) continue;

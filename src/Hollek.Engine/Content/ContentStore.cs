@@ -77,11 +77,22 @@ public sealed class ContentStore
 
     public T? Load<T>(string name) where T : class, IAsset => (T?)Load(typeof(T), name);
 
+    /// <summary>
+    /// An asset was loaded for the first time. The desktop host starts decoding a sprite sheet's
+    /// picture here, while the scene that asked for it is still being built.
+    /// </summary>
+    public event Action<object>? Loaded;
+
     /// <summary>Loads (once) the asset of that type and name; null when there is none.</summary>
     public object? Load(Type type, string name)
     {
         var loader = FindLoader(type) ?? throw new ContentException($"no loader for assets of type {type.Name}");
-        return assets.GetOrAdd((type, name), key => loader(key.Item2));
+        var key = (type, name);
+        if (assets.TryGetValue(key, out var known)) return known;
+        var made = loader(name);
+        if (!assets.TryAdd(key, made)) return assets[key];
+        if (made is not null) Loaded?.Invoke(made);
+        return made;
     }
 
     /// <summary>Forgets a loaded asset so that the next load reads it again (used when files change).</summary>

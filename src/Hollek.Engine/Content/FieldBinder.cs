@@ -69,7 +69,12 @@ internal sealed class FieldBinder
             context.Error(fieldName, $"{type.Name} has no field \"{key}\" that level data can set", YamlFiles.Line(valueNode));
             return;
         }
-        Guard(fieldName, valueNode, () => Convert(valueNode, field.FieldType, owner, fieldName, v => field.SetValue(target, v)));
+        var range = field.GetCustomAttribute<AllowedRangeAttribute>();
+        Guard(fieldName, valueNode, () => Convert(valueNode, field.FieldType, owner, fieldName, v =>
+        {
+            range?.Check(v);
+            field.SetValue(target, v);
+        }));
     }
 
     private void Guard(string fieldName, YamlNode node, Action bind)

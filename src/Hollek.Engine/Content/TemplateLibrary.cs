@@ -23,7 +23,15 @@ internal sealed class TemplateLibrary
         var file = FileOf(name);
         if (name.Length == 0 || name.Contains("..") || !content.Exists(file))
             throw new ContentException($"no template \"{name}\" ({file})");
-        node = YamlFiles.Parse(content.ReadText(file));
+        try
+        {
+            node = YamlFiles.Parse(content.ReadText(file));
+        }
+        catch (ContentException e)
+        {
+            // Reported where the template is used, so the template's own file and line go into the message.
+            throw new ContentException(e.Line > 0 ? $"{file}:{e.Line}: {e.Message}" : $"{file}: {e.Message}");
+        }
         cache[name] = node;
         return node;
     }

@@ -7,17 +7,28 @@ namespace Hollek.Engine.Content;
 /// <summary>Small readers over YAML nodes that report what was expected and on which line.</summary>
 public static class YamlFiles
 {
+    /// <summary>
+    /// The first document of <paramref name="text"/>. Every failure of the parser — its own
+    /// exceptions and the others it lets out on some malformed texts — becomes a
+    /// <see cref="ContentException"/> with the line it stopped at.
+    /// </summary>
     public static YamlNode Parse(string text)
     {
+        var scanner = new Scanner(new StringReader(text));
         try
         {
             var stream = new YamlStream();
-            stream.Load(new StringReader(text));
+            stream.Load(new Parser(scanner));
             return stream.Documents.Count == 0 ? new YamlMappingNode() : stream.Documents[0].RootNode;
         }
         catch (YamlException e)
         {
             throw new ContentException($"not valid YAML: {e.Message}", (int)e.Start.Line);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // Parsing touches nothing but the text, so whatever else it throws is the text's fault.
+            throw new ContentException($"not valid YAML: the parser stopped here ({e.Message})", (int)scanner.CurrentPosition.Line);
         }
     }
 
@@ -71,8 +82,11 @@ public static class YamlFiles
     public static float Float(YamlNode node)
     {
         var text = Text(node);
-        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return f;
-        throw new ContentException($"expected a number, found \"{text}\"", Line(node));
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
+            throw new ContentException($"expected a number, found \"{text}\"", Line(node));
+        // An endless or undefined size, speed or position is a typing slip, never a design.
+        if (!float.IsFinite(f)) throw new ContentException($"expected a number, found \"{text}\", which is not finite", Line(node));
+        return f;
     }
 
     public static int Int(YamlNode node)

@@ -2,11 +2,13 @@ namespace Hollek.Engine.Diagnostics;
 
 /// <summary>
 /// The engine log. Every line goes to each attached sink; the frame number is stamped on it so
-/// that a log file can be read against a recorded run.
+/// that a log file can be read against a recorded run. Lines may come from other threads (a
+/// picture decoded in the background): each is written whole, one at a time.
 /// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> sinks = new();
+    private readonly Lock gate = new();
     private readonly Func<long> frame;
 
     public Log(Func<long>? frame = null)
@@ -14,9 +16,15 @@ public sealed class Log
         this.frame = frame ?? (() => 0);
     }
 
-    public void AddSink(ILogSink sink) => sinks.Add(sink);
+    public void AddSink(ILogSink sink)
+    {
+        lock (gate) sinks.Add(sink);
+    }
 
-    public void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+    public void RemoveSink(ILogSink sink)
+    {
+        lock (gate) sinks.Remove(sink);
+    }
 
     public void Info(string text) => Write(LogLevel.Information, text);
 
@@ -27,6 +35,7 @@ public sealed class Log
     public void Write(LogLevel level, string text)
     {
         var entry = new LogEntry(level, text, frame());
-        foreach (var sink in sinks) sink.Write(entry);
+        lock (gate)
+            foreach (var sink in sinks) sink.Write(entry);
     }
 }

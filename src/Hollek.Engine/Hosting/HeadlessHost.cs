@@ -97,8 +97,9 @@ public sealed class HeadlessHost : IDisposable
     {
         if (Runtime.GetSystem<InputSystem>().Bindings.Find(axisOrControl) is { } axis)
         {
-            foreach (var c in axis.Positive) Input.Release(c);
-            foreach (var c in axis.Negative) Input.Release(c);
+            // Indexed: benchmarks that pace the wanderer count what the game allocates, not a script's enumerators.
+            for (var i = 0; i < axis.Positive.Count; i++) Input.Release(axis.Positive[i]);
+            for (var i = 0; i < axis.Negative.Count; i++) Input.Release(axis.Negative[i]);
             if (axis.GamepadAxis is { } pad) Input.SetGamepadAxis(pad, 0f);
         }
         else if (InputControl.TryParse(axisOrControl, out var control)) Input.Release(control);

@@ -75,4 +75,12 @@ public static class Mathf
         }
         return output;
     }
+
+    /// <summary>
+    /// <see cref="SmoothDamp"/> for angles in degrees: it heads for the target the short way round,
+    /// so 350° settles to 0° by rising through 360°, and returns the unwrapped angle.
+    /// </summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime,
+        float maxSpeed = float.PositiveInfinity) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime, maxSpeed);
 }

@@ -14,4 +14,11 @@ public static class VectorExtensions
     public static Vector3 WithY(this Vector3 v, float y) => new(v.X, y, v.Z);
 
     public static Vector3 WithZ(this Vector3 v, float z) => new(v.X, v.Y, z);
+
+    /// <summary>The unit vector along <paramref name="v"/>; zero for a zero (or vanishingly short) vector, where a plain normalise gives NaN.</summary>
+    public static Vector3 NormalizedOrZero(this Vector3 v)
+    {
+        var length = v.Length();
+        return length > 1e-6f ? v / length : Vector3.Zero;
+    }
 }

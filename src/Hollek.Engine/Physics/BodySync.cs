@@ -77,6 +77,8 @@ internal sealed class BodySync
         body.AngularDamping = rb.AngularDamping;
         body.FixedRotation = rb.FreezeRotation;
         body.IsBullet = rb.Continuous;
+        // Static bodies take no part in the time-of-impact pass (it allocates every step): only bodies marked continuous, and kinematic ones, are swept against others.
+        body.IgnoreCCD = rb.BodyType == BodyType.Static;
         body.IgnoreGravity = rb.GravityScale != 1f;
         ApplyMass(rb);
         body.Awake = true;
@@ -193,7 +195,7 @@ internal sealed class BodySync
         var scale = Poses.LossyScale(t);
         if (scale == rb.scaleInUse) return;
         rb.scaleInUse = scale;
-        foreach (var c in rb.colliders!) Hosting.Rebuild(c);
+        foreach (var c in rb.colliders!) Hosting.Replace(c);
     }
 
     private static bool FinishMove(Rigidbody rb, Body body)

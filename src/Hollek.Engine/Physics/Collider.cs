@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hollek.Engine.Content;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -28,6 +27,9 @@ public abstract class Collider : Component
     /// <summary>The static body that carries the shape while no rigid body does.</summary>
     [NotCopied] internal Body? ownBody;
     [NotCopied] internal List<Fixture>? fixtures;
+    /// <summary>The fixtures of the place on its body it left last, and that place; see <see cref="ColliderHost.Replace"/>.</summary>
+    [NotCopied] internal List<Fixture>? spareFixtures;
+    [NotCopied] internal Matrix3x2 sparePlacement;
     [NotCopied] internal List<ColliderPair>? pairs;
     [NotCopied] internal bool hosted;
     [NotCopied] internal int layerInUse;

@@ -92,6 +92,35 @@ internal sealed class ColliderHost
         WakePartners(c);
     }
 
+    /// <summary>
+    /// The collider sits elsewhere on its body (a turn mirrors the scale). The fixtures of the place
+    /// it leaves are kept aside and taken back when it returns there, so a walker turning to and fro
+    /// makes no new ones.
+    /// </summary>
+    public void Replace(Collider c)
+    {
+        if (!c.hosted) return;
+        var left = c.placement;
+        Place(c);
+        var body = c.HostBody!;
+        var spare = c.spareFixtures ??= new List<Fixture>();
+        var back = spare.Count > 0 && c.sparePlacement == c.placement;
+        foreach (var f in c.fixtures!) body.Remove(f);
+        if (!back) spare.Clear();
+        (c.fixtures, c.spareFixtures) = (spare, c.fixtures);
+        c.sparePlacement = left;
+        if (back)
+        {
+            foreach (var f in c.fixtures) body.Add(f);
+            Prepare(c);
+        }
+        else
+        {
+            BuildFixtures(c);
+        }
+        WakePartners(c);
+    }
+
     public void TriggerChanged(Collider c)
     {
         if (c.id == 0) return;
@@ -157,7 +186,7 @@ internal sealed class ColliderHost
             c.placementStamp = stamp;
             if (Poses.LossyScale(t) != c.scaleInUse)
             {
-                Rebuild(c);
+                Replace(c);
                 return;
             }
             var position = Poses.WorldPosition(t).ToAether();
@@ -171,7 +200,7 @@ internal sealed class ColliderHost
             var stamp = Poses.Stamp(t, rb.Transform);
             if (stamp == c.placementStamp) return;
             c.placementStamp = stamp;
-            if (Poses.ToBody(t, rb.Transform) != c.placement) Rebuild(c);
+            if (Poses.ToBody(t, rb.Transform) != c.placement) Replace(c);
         }
     }
 
@@ -183,6 +212,8 @@ internal sealed class ColliderHost
             var t = c.Transform;
             c.ownBody = world.CreateBody(Poses.WorldPosition(t).ToAether(), Poses.ZAngle(t.Rotation), AetherBodyType.Static);
             c.ownBody.Tag = c;
+            // Swept against only by bodies marked continuous and kinematic ones (see BodySync.Configure).
+            c.ownBody.IgnoreCCD = true;
         }
         else rb.colliders!.Add(c);
         c.hosted = true;
@@ -232,8 +263,14 @@ internal sealed class ColliderHost
         var fixtures = c.fixtures!;
         if (c.Problem() is { } problem) log.Error($"{c}: {problem}");
         else c.CreateFixtures(body, c.placement, fixtures);
+        Prepare(c);
+    }
+
+    /// <summary>Gives the collider's fixtures on its host its trigger flag and material, and the body the mass they change.</summary>
+    private static void Prepare(Collider c)
+    {
         var material = c.EffectiveMaterial;
-        foreach (var f in fixtures)
+        foreach (var f in c.fixtures!)
         {
             f.Tag = c;
             f.IsSensor = c.IsTrigger;
@@ -241,11 +278,13 @@ internal sealed class ColliderHost
             f.Restitution = material.Bounciness;
         }
         if (c.attachedBody is { } rb) BodySync.ApplyMass(rb);
-        body.Awake = true;
+        c.HostBody!.Awake = true;
     }
 
+    /// <summary>Takes the collider's fixtures off its host; those kept for another place are made for an old shape or body, and go too.</summary>
     private static void ClearFixtures(Collider c)
     {
+        c.spareFixtures?.Clear();
         var fixtures = c.fixtures!;
         if (fixtures.Count == 0) return;
         var body = c.HostBody!;

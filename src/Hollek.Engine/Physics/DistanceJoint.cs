@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hollek.Engine.Content;
 using Hollek.Engine.Scenes;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 

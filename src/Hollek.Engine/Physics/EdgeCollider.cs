@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hollek.Engine.Content;
+using Hollek.Engine.Scenes;
 
 namespace Hollek.Engine.Physics;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollek.Engine.Mathematics;
+using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 
 namespace Hollek.Engine.Rendering;
@@ -32,6 +33,9 @@ public sealed class Camera : Component
     /// <summary>The pixel size the camera gives its target when enabled; (0, 0) leaves the target's size alone.</summary>
     public Vector2 targetSize;
 
+    /// <summary>The layers whose renderers this camera draws (a reflection needs only what it reflects).</summary>
+    public LayerMask cullingMask = LayerMask.Everything;
+
     [NotCopied] internal long enableSequence;
 
     /// <summary>Width over height of the view in use.</summary>
@@ -56,6 +60,9 @@ public sealed class Camera : Component
     protected internal override void OnDisable() => Runtime.GetSystem<RenderRegistry>().Remove(this);
 
     /// <summary>The main camera of the runtime's loaded scenes, or null.</summary>
+    /// <summary>Whether the renderer's object is on a layer this camera draws.</summary>
+    public bool Draws(Renderer renderer) => cullingMask.Contains(renderer.GameObject.Layer);
+
     public static Camera? FindMain(Runtime runtime) => runtime.GetSystem<RenderRegistry>().MainCamera;
 
     /// <summary>A world point as a viewport point: (0, 0) bottom-left, (1, 1) top-right; z is the distance in front of the camera.</summary>

@@ -24,6 +24,12 @@ public sealed class FontLibrary : IEngineSystem
     public const string DefaultFont = "default";
     public const string FileName = "fonts/fonts.yaml";
 
+    /// <summary>
+    /// The most codepoints one font may gather: every one is a glyph in an atlas built for each
+    /// size, and a slipped digit in a range ("U+7007E") would ask for hundreds of thousands.
+    /// </summary>
+    public const int MaxCodepoints = 8192;
+
     private readonly Dictionary<string, FontDefinition> fonts = new(StringComparer.Ordinal);
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly Runtime runtime;
@@ -121,6 +127,9 @@ public sealed class FontLibrary : IEngineSystem
             }
         }
         if (sources.Count == 0) throw new ContentException("the font has no sources");
+        var gathered = sources.Sum(source => source.Ranges.Sum(range => (long)range.Count));
+        if (gathered > MaxCodepoints)
+            throw new ContentException($"the font's ranges hold {gathered} codepoints, more than the {MaxCodepoints} a font may", YamlFiles.Line(node));
         var remaps = new List<CodepointRemap>();
         if (Get(node, "remap") is { } remapList)
         {

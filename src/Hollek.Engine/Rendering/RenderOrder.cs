@@ -32,22 +32,34 @@ public sealed class RenderOrder
         return fallbackIndex;
     }
 
-    /// <summary>Sorts the list into draw order. Each renderer's place is read once, so a sort costs no more transform walks than there are renderers.</summary>
-    public void Sort(List<Renderer> renderers)
+    /// <summary>
+    /// Sorts the list into draw order. Each renderer's place is read once; a list still in order
+    /// (no key changed since the last sort, the usual frame) is left as it is after one pass.
+    /// </summary>
+    /// <returns>Whether the list had to be reordered.</returns>
+    public bool Sort(List<Renderer> renderers)
     {
         var count = renderers.Count;
         if (entries.Length < count) entries = new Entry[Math.Max(count, entries.Length * 2)];
+        var inOrder = true;
         for (var i = 0; i < count; i++)
         {
             var r = renderers[i];
-            entries[i] = new Entry(LayerIndex(r.sortingLayer), r.orderInLayer, r.Transform.Position.Z, r.enableSequence, r);
+            if (!ReferenceEquals(r.sortedLayerName, r.sortingLayer))
+            {
+                r.sortedLayerIndex = LayerIndex(r.sortingLayer);
+                r.sortedLayerName = r.sortingLayer;
+            }
+            entries[i] = new Entry(r.sortedLayerIndex, r.orderInLayer, r.Transform.Position.Z, r.enableSequence, r);
+            if (inOrder && i > 0 && EntryComparer.Instance.Compare(entries[i - 1], entries[i]) > 0) inOrder = false;
         }
-        Array.Sort(entries, 0, count, EntryComparer.Instance);
+        if (!inOrder) Array.Sort(entries, 0, count, EntryComparer.Instance);
         for (var i = 0; i < count; i++)
         {
-            renderers[i] = entries[i].Renderer;
+            if (!inOrder) renderers[i] = entries[i].Renderer;
             entries[i] = default;
         }
+        return !inOrder;
     }
 
     private readonly record struct Entry(int Layer, int Order, float Z, long Sequence, Renderer Renderer);

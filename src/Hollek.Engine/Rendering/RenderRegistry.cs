@@ -5,7 +5,7 @@ namespace Hollek.Engine.Rendering;
 /// <summary>
 /// The enabled cameras and renderers of a runtime, kept up to date by their enable and disable
 /// hooks so that drawing a frame never searches the scene. <see cref="Sorted"/> gives the draw
-/// order of one frame.
+/// order of one frame; it starts from the last frame's order, rebuilt only when renderers came or went.
 /// </summary>
 public sealed class RenderRegistry : IEngineSystem
 {
@@ -15,6 +15,7 @@ public sealed class RenderRegistry : IEngineSystem
     private readonly List<Renderer> sorted = new();
     private readonly RenderOrder order;
     private long sequence;
+    private bool membershipChanged = true;
 
     public RenderRegistry(Runtime runtime)
     {
@@ -44,8 +45,12 @@ public sealed class RenderRegistry : IEngineSystem
     /// <summary>The enabled renderers in draw order. The list is reused: read it before the next call.</summary>
     public IReadOnlyList<Renderer> Sorted()
     {
-        sorted.Clear();
-        sorted.AddRange(renderers);
+        if (membershipChanged)
+        {
+            sorted.Clear();
+            sorted.AddRange(renderers);
+            membershipChanged = false;
+        }
         order.Sort(sorted);
         return sorted;
     }
@@ -54,9 +59,13 @@ public sealed class RenderRegistry : IEngineSystem
     {
         renderer.enableSequence = ++sequence;
         renderers.Add(renderer);
+        membershipChanged = true;
     }
 
-    internal void Remove(Renderer renderer) => renderers.Remove(renderer);
+    internal void Remove(Renderer renderer)
+    {
+        if (renderers.Remove(renderer)) membershipChanged = true;
+    }
 
     internal void Add(Camera camera)
     {

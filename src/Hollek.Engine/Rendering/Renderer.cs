@@ -18,6 +18,10 @@ public abstract class Renderer : Component
     [NotCopied] private Material? ownMaterial;
     [NotCopied] internal long enableSequence;
 
+    /// <summary>The sorting layer last looked up, and its place: the draw order reads them every frame.</summary>
+    [NotCopied] internal string? sortedLayerName;
+    [NotCopied] internal int sortedLayerIndex;
+
     /// <summary>This renderer's own copy of its material, made on first use; changing it touches no other renderer.</summary>
     public Material Material
     {

@@ -21,12 +21,16 @@ public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
     private readonly Dictionary<string, Sprite> byName = new(StringComparer.Ordinal);
     private readonly List<Sprite> frames = new();
 
-    private SpriteSheet(string name)
+    private SpriteSheet(string name, string texture)
     {
         AssetName = name;
+        Texture = texture;
     }
 
     public string AssetName { get; }
+
+    /// <summary>The picture the frames are cut from, relative to the content folder.</summary>
+    public string Texture { get; }
 
     public IReadOnlyList<Sprite> Frames => frames;
 
@@ -39,8 +43,8 @@ public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
         var file = FileOf(name);
         if (name.Contains("..") || !content.Exists(file)) return null;
         var root = YamlFiles.ParseMapping(content.ReadText(file));
-        var sheet = new SpriteSheet(name);
         var texture = "sprites/" + (Get(root, "texture") is { } t ? YamlFiles.Text(t) : name + ".png");
+        var sheet = new SpriteSheet(name, texture);
         var ppu = Get(root, "pixelsPerUnit") is { } p ? YamlFiles.Float(p) : 100f;
         if (ppu <= 0) throw new ContentException($"{file}: pixelsPerUnit must be above 0");
         var pivot = Get(root, "pivot") is { } pv ? ToVector(FieldBinder.Floats(pv, 2, 2)) : new Vector2(0.5f, 0.5f);

@@ -27,6 +27,7 @@ public sealed class SceneManager
     internal readonly List<Scene> loaded = new();
     private readonly Runtime runtime;
     private readonly List<SceneLoadOperation> pending = new();
+    private bool runningPending;
 
     internal SceneManager(Runtime runtime)
     {
@@ -37,6 +38,9 @@ public sealed class SceneManager
 
     /// <summary>Raised with the old and the new active scene, after the old scene's objects are gone and before the new scene's exist.</summary>
     public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    /// <summary>Raised when a scene asked for cannot be read: its name and the level-data error (file and line) that says why.</summary>
+    public event Action<string, ContentError>? LoadFailed;
 
     public Scene ActiveScene { get; private set; }
 
@@ -118,12 +122,23 @@ public sealed class SceneManager
     /// <summary>Runs the loads whose time has come; called by the frame loop after the destroy queue.</summary>
     internal void RunPending()
     {
-        while (pending.Count > 0)
+        // A failure handler or a scene coming up may ask for another load: it joins the queue and
+        // this loop reaches it, instead of a nested run taking the operation this one holds.
+        if (runningPending) return;
+        runningPending = true;
+        try
         {
-            var op = pending[0];
-            if (!op.Advance()) return;
-            pending.RemoveAt(0);
-            if (op.Document is { } document) Activate(op, document);
+            while (pending.Count > 0)
+            {
+                var op = pending[0];
+                if (!op.Advance()) return;
+                pending.RemoveAt(0);
+                if (op.Document is { } document) Activate(op, document);
+            }
+        }
+        finally
+        {
+            runningPending = false;
         }
     }
 
@@ -219,6 +234,7 @@ public sealed class SceneManager
     {
         if (Exists(name)) return true;
         runtime.Log.Error($"Scene not found: \"{name}\" (no content/{FileOf(name)})");
+        RaiseLoadFailed(name, new ContentError(FileOf(name), "", "", "the scene does not exist"));
         return false;
     }
 
@@ -235,7 +251,20 @@ public sealed class SceneManager
 
     private void ReportFailure(SceneLoadOperation op, Exception e)
     {
-        var message = e is ContentException ce ? ce.Message : e.Message;
-        runtime.Log.Error($"{FileOf(op.SceneName)}: the scene could not be read: {message}");
+        var error = new ContentError(FileOf(op.SceneName), "", "", "the scene could not be read: " + e.Message, e is ContentException ce ? ce.Line : 0);
+        runtime.Log.Error(error.ToString());
+        RaiseLoadFailed(op.SceneName, error);
+    }
+
+    private void RaiseLoadFailed(string name, ContentError error)
+    {
+        try
+        {
+            LoadFailed?.Invoke(name, error);
+        }
+        catch (Exception handlerFault)
+        {
+            runtime.Log.Error($"scene load failed: {handlerFault.GetType().Name}: {handlerFault.Message}\n{handlerFault.StackTrace}");
+        }
     }
 }

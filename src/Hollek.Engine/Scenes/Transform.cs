@@ -6,7 +6,8 @@ namespace Hollek.Engine.Scenes;
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, and its place among its
 /// siblings. 1 unit is 1 metre, y points up, z orders depth; the sign of the x scale is the facing.
-/// World values are computed from the chain of parents on each read.
+/// The world matrix is kept until a local value of this transform or of one above it changes, or
+/// the transform moves to another parent: a frame reads it for every sprite, and most never move.
 /// </summary>
 public sealed class Transform
 {
@@ -14,6 +15,8 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld;
+    private bool worldDirty = true;
 
     internal Transform(GameObject gameObject)
     {
@@ -43,7 +46,7 @@ public sealed class Transform
         set
         {
             localPosition = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -53,7 +56,7 @@ public sealed class Transform
         set
         {
             localRotation = Quaternion.Normalize(value);
-            Version++;
+            Changed();
         }
     }
 
@@ -63,7 +66,7 @@ public sealed class Transform
         set
         {
             localScale = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -85,9 +88,12 @@ public sealed class Transform
     {
         get
         {
+            if (!worldDirty) return localToWorld;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                         Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+            worldDirty = false;
+            return localToWorld;
         }
     }
 
@@ -148,11 +154,14 @@ public sealed class Transform
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Components look children up by path every frame: walk the path's parts in place rather than split it.
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
+            if (part.IsEmpty) continue;
             Transform? next = null;
             foreach (var c in t.children)
-                if (c.Name == part)
+                if (part.SequenceEqual(c.Name))
                 {
                     next = c;
                     break;
@@ -214,6 +223,7 @@ public sealed class Transform
         Parent = parent;
         parent.children.Add(this);
         SetScene(parent.GameObject.scene);
+        WorldChanged();
     }
 
     internal void Detach()
@@ -221,6 +231,21 @@ public sealed class Transform
         if (Parent is null) GameObject.scene.roots.Remove(GameObject);
         else Parent.children.Remove(this);
         Parent = null;
+        WorldChanged();
+    }
+
+    private void Changed()
+    {
+        Version++;
+        WorldChanged();
+    }
+
+    /// <summary>Forgets the world matrix here and below. A forgotten matrix is never below a kept one (a read fills the parents first), so the walk stops at the first that is already forgotten.</summary>
+    private void WorldChanged()
+    {
+        if (worldDirty) return;
+        worldDirty = true;
+        foreach (var c in children) c.WorldChanged();
     }
 
     private void SetScene(Scene scene)

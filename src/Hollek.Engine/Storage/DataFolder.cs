@@ -3,7 +3,9 @@ namespace Hollek.Engine.Storage;
 /// <summary>
 /// The persistent data folder: saves, preferences and the log live here. The command-line option
 /// "--data-dir" wins over the variable HOLLEK_DATA_DIR, which wins over the user's data folder
-/// ($XDG_DATA_HOME/hollek, else ~/.local/share/hollek).
+/// ($XDG_DATA_HOME/hollek, else ~/.local/share/hollek). A folder that cannot be made is a
+/// <see cref="DataFolderException"/>; one that exists but takes no files is <see cref="IsWritable"/>
+/// false, and the game runs without saving.
 /// </summary>
 public sealed class DataFolder
 {
@@ -13,10 +15,28 @@ public sealed class DataFolder
     public DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
-        Directory.CreateDirectory(Path);
+        for (var at = Path; at is not null; at = System.IO.Path.GetDirectoryName(at))
+            if (System.IO.File.Exists(at))
+                throw new DataFolderException(Path, at == Path ? "it is a file, not a folder" : $"{at} is a file, not a folder");
+        try
+        {
+            Directory.CreateDirectory(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new DataFolderException(Path, $"it cannot be created ({e.Message})", e);
+        }
+        IsWritable = CanWrite(Path, out var reason);
+        WhyNotWritable = reason;
     }
 
     public string Path { get; }
+
+    /// <summary>False when files cannot be written in the folder (read-only): nothing is saved this run.</summary>
+    public bool IsWritable { get; }
+
+    /// <summary>What the write probe ran into when <see cref="IsWritable"/> is false.</summary>
+    public string? WhyNotWritable { get; }
 
     /// <summary>The full path of a file in the folder. Names that would leave the folder are refused.</summary>
     public string File(string name)
@@ -27,6 +47,25 @@ public sealed class DataFolder
         if (!full.StartsWith(root, StringComparison.Ordinal))
             throw new ArgumentException($"The file name \"{name}\" leaves the data folder.", nameof(name));
         return full;
+    }
+
+    /// <summary>Writes and deletes an empty file; permissions alone do not tell (a read-only mount, the superuser).</summary>
+    private static bool CanWrite(string folder, out string? reason)
+    {
+        var probe = System.IO.Path.Combine(folder, $".write-probe.{Guid.NewGuid():N}.tmp");
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+            reason = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return false;
+        }
     }
 
     public static string Resolve(IReadOnlyList<string> args, Func<string, string?>? environment = null)

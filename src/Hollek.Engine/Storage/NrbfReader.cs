@@ -7,12 +7,17 @@ namespace Hollek.Engine.Storage;
 /// type named by the stream: the stream is decoded into plain records, then the root must be a
 /// class of the expected name whose members are exactly the expected ones, each of the expected
 /// kind. Anything else — another class, other members, wrong kinds, a truncated or garbled stream,
-/// nested objects — is refused with a reason.
+/// nested objects — is refused with a reason. Nothing is allocated by what the stream declares:
+/// the stream is at most <see cref="MaxLength"/> bytes, and an array may not declare more entries
+/// than the stream has bytes (every entry the game writes takes at least one).
 /// </summary>
 public static class NrbfReader
 {
-    /// <summary>Streams larger than this are not save records.</summary>
-    public const int MaxLength = 1 << 20;
+    /// <summary>
+    /// Streams larger than this are not save records: the largest the game writes, the collected set
+    /// of every chapter, is a few kilobytes. Decoding costs about thirty times the stream's size.
+    /// </summary>
+    public const int MaxLength = 64 * 1024;
 
     /// <summary>The record, or null with <paramref name="problem"/> saying why it was refused.</summary>
     public static NrbfRecord? Read(ReadOnlySpan<byte> bytes, string className, IReadOnlyList<(string Name, NrbfMemberType Type)> members, out string? problem)
@@ -37,7 +42,7 @@ public static class NrbfReader
         }
         try
         {
-            return Check(root, className, members, out problem);
+            return Check(root, className, members, bytes.Length, out problem);
         }
         catch (Exception e)
         {
@@ -46,7 +51,7 @@ public static class NrbfReader
         }
     }
 
-    private static NrbfRecord? Check(SerializationRecord root, string className, IReadOnlyList<(string Name, NrbfMemberType Type)> expected, out string? problem)
+    private static NrbfRecord? Check(SerializationRecord root, string className, IReadOnlyList<(string Name, NrbfMemberType Type)> expected, int streamLength, out string? problem)
     {
         problem = null;
         if (root is not ClassRecord record)
@@ -84,6 +89,11 @@ public static class NrbfReader
                     value = null;
                     break;
                 case NrbfMemberType.StringArray when raw is SZArrayRecord<string?> array:
+                    if (array.Length > streamLength)
+                    {
+                        problem = $"the member {member} of the {className} declares {array.Length} entries, more than the {streamLength} bytes of the stream can hold";
+                        return null;
+                    }
                     value = array.GetArray();
                     break;
                 default:

@@ -9,7 +9,7 @@ namespace Hollek.Engine.UI;
 /// The pointer half of the event system: each pointer (the mouse, every finger) goes to the
 /// topmost element under it, the highest canvas first and within a canvas the last drawn (later
 /// siblings over earlier ones, children over parents). Enter and exit follow the pointer over an
-/// object and all its children; up goes to the object that took the down, wherever the pointer
+/// object and all its children; move goes to the element under a pointer that moved or came into the window; up goes to the object that took the down, wherever the pointer
 /// is; a click needs down and up over the same object; a drag goes to the object under the press.
 /// </summary>
 internal sealed class PointerRouter
@@ -77,11 +77,13 @@ internal sealed class PointerRouter
             return;
         }
         var position = input.MousePosition;
+        var arrived = !pointers.ContainsKey(EventSystem.MousePointerId);
         var p = Pointer(EventSystem.MousePointerId, position);
         p.data.Delta = position - p.data.Position;
         p.data.Position = position;
         var hit = Raycast(position);
         Hover(p, hit);
+        if (arrived || p.data.Delta != Vector2.Zero) Move(p, hit);
         if (p.data.IsDown && p.data.Delta != Vector2.Zero) Drag(p);
         if (input.GetMouseButtonDown(MouseButton.Left)) Press(p, hit);
         if (input.GetMouseButtonUp(MouseButton.Left) && p.data.IsDown) Release(p, hit);
@@ -104,7 +106,9 @@ internal sealed class PointerRouter
                     Press(p, hit);
                     break;
                 case TouchPhase.Moved:
-                    Hover(p, Raycast(touch.Position));
+                    var over = Raycast(touch.Position);
+                    Hover(p, over);
+                    if (p.data.Delta != Vector2.Zero) Move(p, over);
                     if (p.data.IsDown) Drag(p);
                     break;
                 case TouchPhase.Ended:
@@ -130,6 +134,12 @@ internal sealed class PointerRouter
         p.clickTarget = UiHandlers.HandlerObject<IPointerClickHandler>(hit);
         data.PressTarget = down ?? p.clickTarget;
         p.dragTarget = UiHandlers.HandlerObject<IDragHandler>(hit);
+    }
+
+    private void Move(PointerState p, GameObject? hit)
+    {
+        var target = UiHandlers.HandlerObject<IPointerMoveHandler>(hit);
+        if (target is not null) handlers.Execute<IPointerMoveHandler>(target, p.data, static (h, d) => h.OnPointerMove(d));
     }
 
     private void Drag(PointerState p)

@@ -6,12 +6,13 @@ namespace Hollek.Engine.UI;
 /// <summary>
 /// Base of the UI elements the player can use and move between with the keyboard or gamepad. It
 /// tints its <see cref="targetGraphic"/> (its own object's graphic unless set) with the colour of
-/// its state: normal, highlighted (under the pointer or selected), pressed, or disabled when it is
-/// not interactable itself or through a canvas group above it. A pointer going down on it selects
-/// it, unless its navigation is <see cref="NavigationMode.None"/>. A subclass that overrides
+/// its state: normal, highlighted (selected), pressed, or disabled when it is not interactable
+/// itself or through a canvas group above it. A pointer moving onto it or going down on it selects
+/// it, unless its navigation is <see cref="NavigationMode.None"/> (then the pointer over it lights
+/// it): the pointer and the keys move one focus, so one element is lit at a time. A subclass that overrides
 /// OnCreate, OnEnable, OnDisable or a pointer handler calls the base first.
 /// </summary>
-public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerMoveHandler, IPointerDownHandler, IPointerUpHandler
 {
     public bool interactable = true;
     public Graphic? targetGraphic;
@@ -60,7 +61,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
         {
             if (!IsInteractable) return SelectionState.Disabled;
             if (pointerDown && pointerInside) return SelectionState.Pressed;
-            return pointerInside || IsSelected ? SelectionState.Highlighted : SelectionState.Normal;
+            return IsSelected || (pointerInside && navigation == NavigationMode.None) ? SelectionState.Highlighted : SelectionState.Normal;
         }
     }
 
@@ -80,6 +81,15 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public Selectable? FindSelectable(MoveDirection direction) => Runtime.GetSystem<EventSystem>().FindSelectable(this, direction);
 
     public virtual void OnPointerEnter(PointerEventData eventData) => pointerInside = true;
+
+    /// <summary>
+    /// A pointer that moves on this element takes the focus; one that only rests where a screen
+    /// opens under it leaves the focus where the screen put it for the keys.
+    /// </summary>
+    public virtual void OnPointerMove(PointerEventData eventData)
+    {
+        if (IsInteractable && navigation != NavigationMode.None && !IsSelected) Select();
+    }
 
     public virtual void OnPointerExit(PointerEventData eventData) => pointerInside = false;
 

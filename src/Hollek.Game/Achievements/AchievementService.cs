@@ -9,8 +9,10 @@ namespace Hollek.Game.Achievements;
 /// The game's achievements, kept by the game itself: fifteen ids, "ACHIEVEMENT_1" to
 /// "ACHIEVEMENT_15", and a record of those unlocked in "achievements.json" in the data folder
 /// (<c>{ "unlocked": ["ACHIEVEMENT_3"] }</c>, written whole and atomically at every new unlock).
-/// It is initialised on first need (an unlock, or the menu's achievements button); a record that
-/// cannot be read is kept aside as achievements.json.bad and the game goes on with none unlocked.
+/// It is initialised on first need (an unlock, or the menu's achievements button); a file that is
+/// not such a record is kept aside as achievements.json.bad (an earlier one moving on to
+/// achievements.json.bad.1) and the game goes on with none unlocked; one that cannot be opened at
+/// all is left where it is and never written over.
 /// </summary>
 public sealed class AchievementService : IEngineSystem
 {
@@ -18,8 +20,12 @@ public sealed class AchievementService : IEngineSystem
     public const string PREFIX = "ACHIEVEMENT_";
     public const int COUNT = 15;
 
+    /// <summary>Fifteen ids take a few hundred bytes; a larger file is not the record.</summary>
+    public const int MaxLength = 64 * 1024;
+
     private readonly Runtime runtime;
     private readonly HashSet<string> unlocked = new(StringComparer.Ordinal);
+    private bool recordUnopenable;
 
     public AchievementService(Runtime runtime)
     {
@@ -57,10 +63,23 @@ public sealed class AchievementService : IEngineSystem
         if (IsInitialized) return;
         IsInitialized = true;
         var path = runtime.Data.File(FileName);
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        byte[]? bytes;
+        long length;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            bytes = BoundedFile.ReadAllBytes(path, MaxLength, out length);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            recordUnopenable = true;
+            runtime.Log.Error($"{FileName} cannot be opened ({e.Message}); it is left as it is, and achievements unlocked now count for this run only");
+            return;
+        }
+        try
+        {
+            if (bytes is null) throw new JsonException($"the file is {length} bytes, more than the record can be");
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind != JsonValueKind.Object ||
                 !document.RootElement.TryGetProperty("unlocked", out var list) || list.ValueKind != JsonValueKind.Array)
                 throw new JsonException("it holds no \"unlocked\" list");
@@ -71,7 +90,7 @@ public sealed class AchievementService : IEngineSystem
                 else runtime.Log.Warning($"{FileName}: \"{id}\" is no achievement; left out");
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             runtime.Log.Warning($"{FileName} could not be read ({e.Message}); it is kept as {FileName}.bad and no achievement counts as unlocked");
             KeepAside(path);
@@ -102,6 +121,7 @@ public sealed class AchievementService : IEngineSystem
 
     private void Save()
     {
+        if (recordUnopenable) return;
         var path = runtime.Data.File(FileName);
         try
         {
@@ -117,7 +137,7 @@ public sealed class AchievementService : IEngineSystem
     {
         try
         {
-            File.Move(path, path + ".bad", overwrite: true);
+            UnreadableCopies.Keep(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,7 +10,8 @@ namespace Hollek.Game.Audio;
 /// <summary>
 /// The master volume over the mixer's "masterVolume" parameter: the options slider sets it, the
 /// loading screens mute and unmute it, and the chosen level carries over from scene to scene. Each
-/// scene's manager first puts the player's saved volumes (the options screen's) into the mixer.
+/// scene's manager first puts the player's saved volumes (the options screen's) into the mixer; the
+/// master comes from them only in the run's first scene, after which the level last chosen holds.
 /// </summary>
 public sealed class SoundManager : SingletonBehaviour<SoundManager>
 {
@@ -31,7 +32,11 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
 
     protected override void OnEnable()
     {
+        var volume = Volume.Current;
+        var chosen = volume.Chosen;
+        var kept = volume.Decibels;
         Runtime.GetSystem<GameSettings>().ApplyVolumes();
+        if (chosen) currentVol = kept;
         Write(currentVol);
     }
 
@@ -53,7 +58,20 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
     {
         public Runtime Runtime { get; } = runtime;
 
-        public float Decibels { get; set; }
+        private float decibels;
+
+        public float Decibels
+        {
+            get => decibels;
+            set
+            {
+                decibels = value;
+                Chosen = true;
+            }
+        }
+
+        /// <summary>Whether a level was set in this run, from the saved options or by a slider.</summary>
+        public bool Chosen { get; private set; }
 
         public static Volume Current =>
             (Runtime.Current ?? throw new InvalidOperationException("No runtime is current.")).GetSystem<Volume>();

@@ -51,36 +51,33 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 
     public T? LoadData<T>(string filename) where T : class, ISaveRecord<T> => Files.Load<T>(filename);
 
+    /// <summary>
+    /// A checkpoint: the scene and the spawn point reached are taken now; reading the game file,
+    /// writing it and then the collectibles file wait for the end of the frame (or run at once
+    /// between frames), so that the physics step that reached the checkpoint never waits on the disk.
+    /// </summary>
     public void SaveAll()
     {
         if (loading) return;
-        if (SaveDataExists())
-        {
-            var stored = Files.Load<GameData>(FILE_NAME, out var unreadable);
-            if (unreadable && Files.KeepAside(FILE_NAME) is null)
-            {
-                // Writing now would replace the only copy of the furthest checkpoint with this one.
-                Log.Error("The game was not saved: the unreadable save file could not be kept aside");
-                return;
-            }
-            gameData = stored ?? new GameData();
-        }
-        gameData.sceneName = Runtime.Scenes.ActiveScene.Name;
-        var reached = HollekDeath.Instance?.lastSpawnPoint;
-        if (reached is not null && reached.id > gameData.spawnPointId) gameData.spawnPointId = reached.id;
-        if (!SaveData(FILE_NAME, gameData)) return;
-        SaveCollectibles();
+        var scene = Runtime.Scenes.ActiveScene.Name;
+        var reached = HollekDeath.Instance?.lastSpawnPoint?.id;
+        var collected = Collected();
+        Runtime.AtEndOfFrame(() => WriteCheckpoint(scene, reached, collected));
     }
 
     public void SaveCollectibles()
     {
-        collectibleData.collectibles = CollectibleManager.Instance?.GetCollected() ?? CollectibleManager.collected.ToArray();
-        SaveData(COLLECTIBLE_FILE_NAME, collectibleData);
+        var collected = Collected();
+        Runtime.AtEndOfFrame(() =>
+        {
+            collectibleData.collectibles = collected;
+            SaveData(COLLECTIBLE_FILE_NAME, collectibleData);
+        });
     }
 
-    public static void SaveCollectibles(CollectibleData data) => SaveData(COLLECTIBLE_FILE_NAME, data);
+    public static void SaveCollectibles(CollectibleData data) => Deferred(() => SaveData(COLLECTIBLE_FILE_NAME, data));
 
-    public static void SaveGameData(GameData data) => SaveData(FILE_NAME, data);
+    public static void SaveGameData(GameData data) => Deferred(() => SaveData(FILE_NAME, data));
 
     public GameData LoadGameData()
     {
@@ -98,7 +95,7 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 
     public OptionsData LoadOptions() => Files.Load<OptionsData>(OPTIONS_FILE_NAME) ?? new OptionsData();
 
-    public void SaveOptions(OptionsData options) => SaveData(OPTIONS_FILE_NAME, options);
+    public void SaveOptions(OptionsData options) => Deferred(() => SaveData(OPTIONS_FILE_NAME, options));
 
     public static void DeleteSavedGame() => Files.Delete(FILE_NAME);
 
@@ -151,6 +148,27 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
         if (point is null || mover is null) return;
         mover.Position = point.SpawnPosition();
         point.ExecuteLoadAction();
+    }
+
+    private static string?[] Collected() => CollectibleManager.Instance?.GetCollected() ?? CollectibleManager.collected.ToArray();
+
+    /// <summary>Save-file writes run in order at the end of the frame; the runtime runs what is left when it shuts down.</summary>
+    private static void Deferred(Action write) =>
+        (Runtime.Current ?? throw new InvalidOperationException("No runtime is current.")).AtEndOfFrame(write);
+
+    private void WriteCheckpoint(string scene, int? reached, string?[] collected)
+    {
+        if (SaveDataExists()) gameData = Files.Load<GameData>(FILE_NAME) ?? new GameData();
+        gameData.sceneName = scene;
+        if (reached is { } id && id > gameData.spawnPointId) gameData.spawnPointId = id;
+        // A game file that could not be written (or kept aside) leaves the collectibles as they were too.
+        if (!SaveData(FILE_NAME, gameData))
+        {
+            Log.Error("The game was not saved");
+            return;
+        }
+        collectibleData.collectibles = collected;
+        SaveData(COLLECTIBLE_FILE_NAME, collectibleData);
     }
 
     /// <summary>

@@ -5,8 +5,10 @@ namespace Hollek.Game.Flow;
 
 /// <summary>
 /// Reads and writes the three save files in the data folder. Writes are atomic, so a failed
-/// write leaves the old file whole; a file that exists but is not a record of the expected kind
-/// reads as nothing, with the reason in the log.
+/// write leaves the old file whole. A file that is not a record of the expected kind reads as
+/// nothing, with the reason in the log, and the next write of that file first keeps it aside as
+/// NAME.bad (the older copies as NAME.bad.1 and on). A file that cannot be opened is not
+/// known to be bad: it is never saved over.
 /// </summary>
 public sealed class SaveFiles
 {
@@ -25,10 +27,31 @@ public sealed class SaveFiles
 
     public bool Exists(string fileName) => File.Exists(FullPath(fileName));
 
-    /// <summary>Writes the record; false (with the error logged) when the file could not be written.</summary>
+    /// <summary>
+    /// Writes the record; false (with the error logged) when the file could not be written, or
+    /// when the file there could not be opened or kept aside and so must not be replaced.
+    /// </summary>
     public bool Save<T>(string fileName, T record) where T : class, ISaveRecord<T>
     {
         log.Info("Saving... " + folder.Path + fileName);
+        if (!folder.IsWritable)
+        {
+            // Said once at start-up, on screen and in the log; each skipped write is only noted.
+            log.Info("Not saved: the data folder is read-only");
+            return false;
+        }
+        Read<T>(fileName, out var state, out var problem);
+        if (state == SaveFileState.Inaccessible)
+        {
+            log.Error($"The save file {fileName} cannot be opened ({problem}); it is left as it is and not saved over");
+            log.Error("Error saving file: " + fileName);
+            return false;
+        }
+        if (state == SaveFileState.Corrupt && KeepAside(fileName) is null)
+        {
+            log.Error("Error saving file: " + fileName);
+            return false;
+        }
         try
         {
             AtomicFile.WriteAllBytes(FullPath(fileName), NrbfWriter.Write(record.ToRecord()));
@@ -45,26 +68,16 @@ public sealed class SaveFiles
     /// <summary>The record in the file; null when the file is missing or holds no record of this kind.</summary>
     public T? Load<T>(string fileName) where T : class, ISaveRecord<T> => Load<T>(fileName, out _);
 
-    /// <summary>As <see cref="Load{T}(string)"/>; <paramref name="unreadable"/> tells a file that exists but could not be read from one that is missing.</summary>
-    public T? Load<T>(string fileName, out bool unreadable) where T : class, ISaveRecord<T>
+    /// <summary>As <see cref="Load{T}(string)"/>; <paramref name="state"/> tells a missing file from a bad one and from one that could not be opened.</summary>
+    public T? Load<T>(string fileName, out SaveFileState state) where T : class, ISaveRecord<T>
     {
-        unreadable = false;
-        var path = FullPath(fileName);
-        if (!File.Exists(path)) return null;
-        string? problem;
-        try
+        var record = Read<T>(fileName, out state, out var problem);
+        if (state is SaveFileState.Corrupt or SaveFileState.Inaccessible)
         {
-            var record = NrbfReader.Read(File.ReadAllBytes(path), T.ClassName, T.Members, out problem);
-            if (record is not null) return T.FromRecord(record);
+            log.Error(problem ?? "unreadable");
+            log.Error("Error loading file: " + fileName);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-        }
-        unreadable = true;
-        log.Error(problem ?? "unreadable");
-        log.Error("Error loading file: " + fileName);
-        return null;
+        return record;
     }
 
     public void Delete(string fileName)
@@ -73,15 +86,17 @@ public sealed class SaveFiles
         if (File.Exists(path)) File.Delete(path);
     }
 
-    /// <summary>Moves an unreadable file aside as NAME.bad, replacing an older one, so a new save cannot destroy it.</summary>
+    /// <summary>
+    /// Keeps an unreadable file aside (see <see cref="UnreadableCopies"/>) so that a new save cannot
+    /// destroy it. The path it was kept at, or null (with the error logged) when it could not be moved.
+    /// </summary>
     public string? KeepAside(string fileName)
     {
         var path = FullPath(fileName);
         if (!File.Exists(path)) return null;
-        var aside = path + ".bad";
         try
         {
-            File.Move(path, aside, overwrite: true);
+            var aside = UnreadableCopies.Keep(path);
             log.Warning($"The unreadable save file {fileName} was kept as {System.IO.Path.GetFileName(aside)}");
             return aside;
         }
@@ -90,5 +105,42 @@ public sealed class SaveFiles
             log.Error($"Cannot keep the unreadable save file {fileName} aside: {e.Message}");
             return null;
         }
+    }
+
+    private T? Read<T>(string fileName, out SaveFileState state, out string? problem) where T : class, ISaveRecord<T>
+    {
+        problem = null;
+        var path = FullPath(fileName);
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            state = SaveFileState.Missing;
+            return null;
+        }
+        byte[]? bytes;
+        long length;
+        try
+        {
+            bytes = BoundedFile.ReadAllBytes(path, NrbfReader.MaxLength, out length);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            state = SaveFileState.Missing;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            state = SaveFileState.Inaccessible;
+            problem = e.Message;
+            return null;
+        }
+        var record = bytes is null ? null : NrbfReader.Read(bytes, T.ClassName, T.Members, out problem);
+        if (record is null)
+        {
+            state = SaveFileState.Corrupt;
+            problem ??= $"the file is {length} bytes, more than a save record can be";
+            return null;
+        }
+        state = SaveFileState.Read;
+        return T.FromRecord(record);
     }
 }

@@ -7,7 +7,9 @@ namespace Hollek.Game.Localization;
 /// <summary>
 /// The current language's table of texts, looked up by key. Tables are content/Localization/CODE.json
 /// (a JSON object of key → text); a language exists exactly when its table does. The language is
-/// the player's saved choice ("selectedLanguage"), else the system language's table, else English.
+/// the player's saved choice, else the system language's table, else English. The choice is kept
+/// twice, in the preference "selectedLanguage" and in the options save file; a language named by
+/// the options file wins, and the preference is brought in step with it.
 /// One manager lives for the whole run (it belongs to the runtime).
 /// </summary>
 public sealed class LocalizationManager : IEngineSystem
@@ -17,13 +19,21 @@ public sealed class LocalizationManager : IEngineSystem
     public const string defaultLang = "en-EN";
 
     private readonly Runtime runtime;
+    private readonly LanguageOptionsFile optionsFile;
 
     public LocalizationManager(Runtime runtime)
     {
         this.runtime = runtime;
+        optionsFile = new LanguageOptionsFile(runtime);
         runtime.Log.Info("Localization Manager Init");
         selectedLanguage = runtime.Preferences.HasKey(PreferenceKey) ? runtime.Preferences.GetString(PreferenceKey) : "";
         availableLanguages = GetAvailableLanguages();
+        if (optionsFile.Read() is { } fromOptions && availableLanguages.Contains(fromOptions) && fromOptions != selectedLanguage)
+        {
+            runtime.Log.Info($"Language {fromOptions} from the options file");
+            selectedLanguage = fromOptions;
+            runtime.Preferences.SetString(PreferenceKey, selectedLanguage);
+        }
         if (selectedLanguage.Length == 0)
         {
             runtime.Log.Info("Saved lang is NULL");
@@ -67,6 +77,7 @@ public sealed class LocalizationManager : IEngineSystem
         runtime.Log.Info("Set language: " + lang);
         selectedLanguage = availableLanguages.Contains(lang) ? lang : SetSystemLanguage();
         runtime.Preferences.SetString(PreferenceKey, selectedLanguage);
+        optionsFile.Write(selectedLanguage);
         words = ParseWords(selectedLanguage);
         LanguageChanged?.Invoke(selectedLanguage);
     }
@@ -81,7 +92,7 @@ public sealed class LocalizationManager : IEngineSystem
         return availableLanguages.Contains(code) ? code : defaultLang;
     }
 
-    public string GetSystemLanguageCode() => runtime.GetSystem<Device>().Language switch
+    public string GetSystemLanguageCode() => runtime.GetSystem<HostPlatform>().Language switch
     {
         "fr" => "fr-FR",
         "ru" => "ru-RU",

@@ -13,7 +13,7 @@ public sealed class ManualLocalization : Component
     public string fr = "";
     public string de = "";
 
-    protected override void OnStart() => SetText(Runtime.GetSystem<Device>().Language switch
+    protected override void OnStart() => SetText(Runtime.GetSystem<HostPlatform>().Language switch
     {
         "fr" => fr,
         "de" => de,

@@ -146,6 +146,14 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         return value != 0f ? value : MobileInputHud.Instance?.Axis.Y ?? 0f;
     }
 
+    /// <summary>The horizontal and vertical axes as the keys and pads push them, raw, leaving out the touch stick (which names its own directions).</summary>
+    public static System.Numerics.Vector2 KeyAxesRaw()
+    {
+        var manager = Live();
+        if (manager is null || manager.disabledControls) return System.Numerics.Vector2.Zero;
+        return new System.Numerics.Vector2(manager.Input.GetAxisRaw(HORIZONTAL), manager.Input.GetAxisRaw(VERTICAL));
+    }
+
     /// <summary>The spirit button (keys, pad or touch); with <paramref name="bypassDisable"/> it is read even while controls are off.</summary>
     public static bool SpiritPressed(bool bypassDisable)
     {

@@ -10,5 +10,5 @@ public sealed class MouseVisibility : Component
     public bool cursorIsVisible;
 
     protected override void OnStart() =>
-        Runtime.GetSystem<Display>().CursorVisible = cursorIsVisible || Runtime.GetSystem<Device>().IsTouch;
+        Runtime.GetSystem<Display>().CursorVisible = cursorIsVisible || Runtime.GetSystem<HostPlatform>().IsTouch;
 }

@@ -56,6 +56,13 @@ public sealed class HollekSpiritWorld : SingletonBehaviour<HollekSpiritWorld>
         exitSpiritWorldActions.Add(exitAction);
     }
 
+    /// <summary>Removes a pair given to <see cref="SubscribeToSpiritWorld"/>: a subscriber that goes before the wanderer must not be called after it is gone.</summary>
+    public void UnsubscribeFromSpiritWorld(Action enterAction, Action exitAction)
+    {
+        enterSpiritWorldActions.Remove(enterAction);
+        exitSpiritWorldActions.Remove(exitAction);
+    }
+
     public void EnterSpiritWorld() => Switch(toSpirit: true);
 
     public void ExitSpiritWorld() => Switch(toSpirit: false);

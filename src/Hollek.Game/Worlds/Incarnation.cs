@@ -9,9 +9,10 @@ namespace Hollek.Game.Worlds;
 /// registry, which activates it while its world is the current one; every frame its alpha moves
 /// toward 1 when activated and toward 0 when not, at <see cref="alphaSpeed"/> per second.
 /// <para>
-/// <see cref="StartUp"/> runs at creation and again before the first frame: at creation the
-/// registry or the rest of the object may not exist yet. Each override must therefore be safe to
-/// run twice, registering, looking up and setting its start alpha again with the same outcome.
+/// <see cref="StartUp"/> runs once: at creation when the registry is already there (an object
+/// spawned into a running scene joins at once), otherwise before the first frame, when the whole
+/// scene is built. Joining then is early enough: the registry sets a newcomer for the current
+/// world as it joins.
 /// </para>
 /// </summary>
 public class Incarnation : Component
@@ -24,16 +25,22 @@ public class Incarnation : Component
     protected bool activated;
 
     [NotCopied] internal SpiritWorld? registry;
-    [NotCopied] private bool beforeFirstFrame;
+    [NotCopied] private bool startedUp;
 
     /// <summary>Whether its world is the current one, so that it fades in rather than out.</summary>
     public bool Activated => activated;
 
-    protected override void OnCreate() => StartUp();
-
-    protected override void OnStart()
+    protected override void OnCreate()
     {
-        beforeFirstFrame = true;
+        if (SpiritWorld.Instance is not null) StartUpOnce();
+    }
+
+    protected override void OnStart() => StartUpOnce();
+
+    private void StartUpOnce()
+    {
+        if (startedUp) return;
+        startedUp = true;
         StartUp();
     }
 
@@ -87,11 +94,7 @@ public class Incarnation : Component
     protected void RegisterAsHumanObject() => SpiritWorld.Instance?.RegisterHumanObject(this);
 
     /// <summary>
-    /// Logs a part of the object's set-up that the start-up did not find. Only the run before the
-    /// first frame reports: at creation the rest of the object may not be built yet.
+    /// Logs a part of the object's set-up that the start-up did not find.
     /// </summary>
-    protected void ReportMissing(string what)
-    {
-        if (beforeFirstFrame) Log.Error($"{this}: needs {what}");
-    }
+    protected void ReportMissing(string what) => Log.Error($"{this}: needs {what}");
 }

@@ -110,6 +110,24 @@ public sealed class AnimatorStateMachineTests : AnimationTest
     }
 
     [Fact]
+    public void A_stopped_animator_holds_its_state_and_time_until_a_state_is_played_again()
+    {
+        var a = Animated("hero");
+        a.SetBool("Walk", true);
+        Host.RunFrames(1);
+        a.StopPlayback();
+        a.SetTrigger("Jump");
+        Host.RunFrames(3);
+        Assert.Equal(("walk", 0.25f), (a.CurrentStateName, a.NormalizedTime));
+        Assert.True(a.PlaybackStopped);
+
+        a.Play("walk", 0, 0f);
+        Host.RunFrames(1);
+        Assert.False(a.PlaybackStopped);
+        Assert.Equal("jump", a.CurrentStateName);
+    }
+
+    [Fact]
     public void A_trigger_waits_until_a_transition_takes_it_and_is_used_up_then()
     {
         var a = Animated("hero");

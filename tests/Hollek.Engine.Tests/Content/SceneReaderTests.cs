@@ -49,6 +49,7 @@ public sealed class ReaderProbe : Component
     public Component? anyComponent;
     public float? maybe;
     public ReaderOdd? odd;
+    [AllowedRange(0, 100)] public float length;
     [SerializeField] private int hidden;
     private int notSettable;
 
@@ -138,6 +139,9 @@ public sealed class SceneReaderTests : EngineTest
     [InlineData("- ReaderProbe: { nope: 1 }", "/A", "ReaderProbe.nope", "no field \"nope\"")]
     [InlineData("- ReaderProbe: { notSettable: 1 }", "/A", "ReaderProbe.notSettable", "no field")]
     [InlineData("- ReaderProbe: { count: many }", "/A", "ReaderProbe.count", "expected a whole number, found \"many\"")]
+    [InlineData("- ReaderProbe: { speed: 1e999 }", "/A", "ReaderProbe.speed", "found \"1e999\", which is not finite")]
+    [InlineData("- ReaderProbe: { offset: [1, NaN] }", "/A", "ReaderProbe.offset", "which is not finite")]
+    [InlineData("- ReaderProbe: { length: 100.5 }", "/A", "ReaderProbe.length", "100.5 is outside the allowed 0 to 100")]
     [InlineData("- ReaderProbe: { mood: Sleepy }", "/A", "ReaderProbe.mood", "expected one of Calm, Angry")]
     [InlineData("- ReaderProbe: { offset: [1, 2, 3] }", "/A", "ReaderProbe.offset", "expected a list of 2 numbers")]
     [InlineData("- ReaderProbe: { other: ../Missing }", "/A", "ReaderProbe.other", "leads to no object")]
@@ -218,9 +222,11 @@ public sealed class SceneReaderTests : EngineTest
     [InlineData("name: X\n    wings: 2", "unknown object key")]
     [InlineData("name: X\n    [wings]: 2", "expected a text, found a list")]
     [InlineData("template: plain\n    overrides: { [ReaderProbe]: { count: 1 } }", "expected a text, found a list")]
+    [InlineData("template: broken", "templates/broken.yaml:4: not valid YAML")]
     public void Template_and_object_faults_are_reported(string objectYaml, string message)
     {
         Content.Template("loop", "template: loop\n");
+        Content.Template("broken", "name: Broken\ncomponents:\n  - { ReaderProbe: { count: 1 },\n components: [] }\n");
         Content.Template("plain", "name: Plain\ncomponents:\n  - ReaderProbe\n");
         Content.Scene("first", $"objects:\n  - {objectYaml}\n  - name: Survivor\n");
         Host.LoadScene("first");

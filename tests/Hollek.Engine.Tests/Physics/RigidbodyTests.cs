@@ -152,6 +152,82 @@ public sealed class RigidbodyTests : PhysicsTest
     }
 
     [Fact]
+    public void A_body_marked_continuous_does_not_pass_a_thin_wall_at_the_speed_of_an_arrow()
+    {
+        Box(Make("Wall", 5f, 0f, Ground), 0.05f, 4f);
+        var arrow = Make("Arrow", 0f, 0f);
+        arrow.AddComponent<CircleCollider>().Radius = 0.05f;
+        var rb = Body(arrow, gravityScale: 0f);
+        rb.Continuous = true;
+        rb.Velocity = new Vector2(300f, 0f);
+
+        Step(10);
+
+        Assert.True(arrow.Transform.Position.X < 5f, $"the arrow is at {arrow.Transform.Position.X}");
+    }
+
+    [Fact]
+    public void A_body_not_marked_continuous_falling_from_high_up_lands_on_a_ground_line()
+    {
+        var ground = Make("Ground", 0f, 0f, Ground);
+        ground.AddComponent<EdgeCollider>().Points = new[] { new Vector2(-10f, 0f), new Vector2(10f, 0f) };
+        var wanderer = Make("Wanderer", 0f, 40f);
+        wanderer.AddComponent<CircleCollider>().Radius = 0.3f;
+        Body(wanderer).FreezeRotation = true;
+
+        Step(240);
+
+        Assert.InRange(wanderer.Transform.Position.Y, 0.25f, 0.35f);
+    }
+
+    [Fact]
+    public void A_walker_turning_to_and_fro_takes_back_the_fixtures_of_each_side_and_keeps_its_ground()
+    {
+        Box(Make("Ground", 0f, -1f, Ground), 20f, 1f);
+        var wanderer = Make("Wanderer", 0f, 0f);
+        Body(wanderer).FreezeRotation = true;
+        Listen(wanderer);
+        var feet = Box(Make("Feet", 0f, 0f, parent: wanderer.Transform), 0.5f, 1f);
+        feet.Offset = new Vector2(0.2f, 0f);
+        Step(30);
+        var facingRight = feet.fixtures!.ToArray();
+
+        for (var turn = 0; turn < 6; turn++)
+        {
+            wanderer.Transform.LocalScale = new Vector3(turn % 2 == 0 ? -1f : 1f, 1f, 1f);
+            Step(5);
+        }
+
+        Assert.Equal(facingRight, feet.fixtures!);
+        Assert.Equal(0.2f, feet.Bounds.Center.X, 3);
+        Assert.InRange(feet.Bounds.Min.Y, -0.52f, -0.47f);
+        Assert.Equal(1, Heard.Count(e => e == "Wanderer ContactEnter Ground"));
+        Assert.DoesNotContain("Wanderer ContactExit Ground", Heard);
+    }
+
+    [Fact]
+    public void A_shape_changed_while_turned_away_is_made_anew_when_the_walker_turns_back()
+    {
+        var wanderer = Make("Wanderer", 0f, 0f);
+        Body(wanderer, BodyType.Kinematic);
+        var hand = Box(Make("Hand", 0f, 0f, parent: wanderer.Transform), 0.5f, 0.5f);
+        hand.Offset = new Vector2(1f, 0f);
+        Step();
+        var facingRight = hand.fixtures!.ToArray();
+        wanderer.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        Step();
+        hand.Size = new Vector2(2f, 0.5f);
+        Step();
+
+        wanderer.Transform.LocalScale = Vector3.One;
+        Step();
+
+        Assert.DoesNotContain(hand.fixtures![0], facingRight);
+        Assert.Equal(2f, hand.Bounds.Size.X, 3);
+        Assert.Same(hand, Physics.OverlapPoint(new Vector2(1.9f, 0f), LayerMask.Everything));
+    }
+
+    [Fact]
     public void Copies_of_an_object_simulate_their_own_bodies()
     {
         var original = Make("Ball", 0f, 0f);

@@ -31,6 +31,27 @@ public sealed class CameraTests : RenderingTest
     }
 
     [Fact]
+    public void A_camera_draws_only_the_renderers_on_the_layers_of_its_mask()
+    {
+        Content.Scene("first", """
+            objects:
+              - { name: Mirror, components: [Camera: { cullingMask: [4] }] }
+              - { name: Main, components: [Camera] }
+              - { name: Pond, layer: 4, components: [SpriteRenderer] }
+              - { name: Tree, components: [SpriteRenderer] }
+            """);
+        Host.LoadScene("first");
+        var mirror = Runtime.FindGameObject("Mirror")!.GetComponent<Camera>()!;
+        var main = Runtime.FindGameObject("Main")!.GetComponent<Camera>()!;
+        var pond = Runtime.FindGameObject("Pond")!.GetComponent<SpriteRenderer>()!;
+        var tree = Runtime.FindGameObject("Tree")!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal((true, false), (mirror.Draws(pond), mirror.Draws(tree)));
+        Assert.Equal((true, true), (main.Draws(pond), main.Draws(tree)));
+        tree.GameObject.Layer = 4;
+        Assert.True(mirror.Draws(tree));
+    }
+
+    [Fact]
     public void A_camera_with_a_render_target_takes_the_target_aspect_unless_fixed()
     {
         var camera = MakeCamera("Cam", Vector3.Zero, size: 1f);

@@ -57,6 +57,7 @@ public sealed class FontLibraryTests : RenderingTest
     [InlineData("fonts:\n  a:\n    sources: [{ file: nope.ttf }]\n", "no font file fonts/nope.ttf")]
     [InlineData("fonts:\n  a:\n    sources: [{ file: latin.ttf, ranges: [\"U+0050-U+0040\"] }]\n", "ends before it starts")]
     [InlineData("fonts:\n  a:\n    sources: [{ file: latin.ttf, ranges: [\"Latin\"] }]\n", "is not a codepoint range")]
+    [InlineData("fonts:\n  a:\n    sources: [{ file: latin.ttf, ranges: [\"U+0020-U+7007E\"] }]\n", "the font's ranges hold 458847 codepoints, more than the 8192 a font may")]
     [InlineData("fonts:\n  a:\n    like: b\n", "names a font that is not declared")]
     public void A_fault_in_the_fonts_file_names_the_font_and_leaves_it_out(string yaml, string expected)
     {

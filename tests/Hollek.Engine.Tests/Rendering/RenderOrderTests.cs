@@ -69,6 +69,28 @@ public sealed class RenderOrderTests : RenderingTest
     }
 
     [Fact]
+    public void A_key_changed_after_a_frame_puts_the_renderer_in_its_new_place()
+    {
+        var a = Sprite("a", z: 3);
+        var b = Sprite("b", z: 2);
+        var c = Sprite("c", z: 1);
+        var holder = new GameObject(Runtime, "holder");
+        c.Transform.SetParent(holder.Transform);
+        Assert.Equal(new[] { "a", "b", "c" }, Drawn());
+        a.orderInLayer = 1;
+        Assert.Equal(new[] { "b", "c", "a" }, Drawn());
+        b.sortingLayer = "UI";
+        Assert.Equal(new[] { "c", "a", "b" }, Drawn());
+        holder.Transform.Position = new Vector3(0, 0, 10);
+        a.orderInLayer = 0;
+        Assert.Equal(new[] { "c", "a", "b" }, Drawn());
+        holder.Transform.Position = Vector3.Zero;
+        Assert.Equal(new[] { "a", "c", "b" }, Drawn());
+        Sprite("d", z: 2);
+        Assert.Equal(new[] { "a", "d", "c", "b" }, Drawn());
+    }
+
+    [Fact]
     public void Destroyed_renderers_leave_the_draw_list()
     {
         var a = Sprite("a");

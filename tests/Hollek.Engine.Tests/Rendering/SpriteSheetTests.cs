@@ -34,4 +34,20 @@ public sealed class SpriteSheetTests : RenderingTest
         Assert.Equal(new RectPixels(8, 4, 8, 4), sheet.Find("walk_3")!.Rect);
         Assert.Equal(new RectPixels(0, 8, 8, 4), sheet.Find("walk_4")!.Rect);
     }
+
+    [Fact]
+    public void A_scene_build_announces_each_sheet_once_with_its_picture_before_the_scene_is_up()
+    {
+        Content.Write("sprites/trees.yaml", "texture: forest.png\nframes: { oak: { rect: [0, 0, 8, 8] }, elm: { rect: [8, 0, 8, 8] } }\n")
+            .Scene("first", "objects:\n  - name: Oak\n    components:\n      - SpriteRenderer: { sprite: trees/oak }\n  - name: Elm\n    components:\n      - SpriteRenderer: { sprite: trees/elm }\n  - name: Nothing\n    components:\n      - SpriteRenderer: { sprite: missing }\n");
+        var announced = new List<string>();
+        Runtime.Content.Loaded += asset =>
+        {
+            if (asset is SpriteSheet sheet) announced.Add($"{sheet.AssetName} {sheet.Texture} {Runtime.FindGameObject("Oak") is null}");
+        };
+
+        Host.LoadScene("first");
+
+        Assert.Equal(new[] { "trees sprites/forest.png True" }, announced);
+    }
 }

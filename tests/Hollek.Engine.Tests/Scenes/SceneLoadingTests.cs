@@ -1,3 +1,4 @@
+using Hollek.Engine.Content;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.Tests.Support;
@@ -112,13 +113,20 @@ public sealed class SceneLoadingTests : EngineTest
         Assert.NotNull(Runtime.FindGameObject("One"));
     }
 
-    [Fact]
-    public void A_scene_file_that_is_not_yaml_is_reported_and_nothing_is_unloaded()
+    [Theory]
+    [InlineData("objects: [ { name: X\n", 2)]
+    [InlineData("objects:\n  - name: A\n  - name: B\n    components: [ {\n", 5)]
+    // A newline inside a flow mapping trips the parser outside its own exception type.
+    [InlineData("objects:\n  - { name: A,\n components: [] }\n", 3)]
+    public void A_scene_file_that_is_not_yaml_is_reported_with_its_line_and_nothing_is_unloaded(string text, int line)
     {
-        Content.Scene("broken", "objects: [ { name: X\n");
+        Content.Scene("broken", text);
         Host.LoadScene("first");
+        var failed = new List<(string, ContentError)>();
+        Runtime.Scenes.LoadFailed += (name, error) => failed.Add((name, error));
         Host.LoadScene("broken");
-        Assert.Contains(Host.Log.Lines(LogLevel.Error), l => l.Contains("scenes/broken.yaml") && l.Contains("not valid YAML"));
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), l => l.StartsWith($"scenes/broken.yaml:{line}: ", StringComparison.Ordinal) && l.Contains("not valid YAML"));
+        Assert.Equal(("broken", line), (failed.Single().Item1, failed.Single().Item2.Line));
         Assert.NotNull(Runtime.FindGameObject("One"));
     }
 

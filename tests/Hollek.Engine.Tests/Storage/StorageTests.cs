@@ -22,6 +22,20 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void Temporary_files_of_interrupted_writes_are_removed_at_start_up_and_nothing_else()
+    {
+        var folder = Host.DataFolder;
+        var stale = Enumerable.Range(0, 3).Select(i => Path.Combine(folder, $".hollek_v3.save.{Guid.NewGuid():N}.tmp")).ToArray();
+        foreach (var file in stale) File.WriteAllText(file, "half a save");
+        var kept = new[] { ".notes.tmp", "hollek_v3.save", ".hollek_v3.save.tmp" }.Select(n => Path.Combine(folder, n)).ToArray();
+        foreach (var file in kept) File.WriteAllText(file, "mine");
+        using var again = new HeadlessHost(Content.Root, dataFolder: folder);
+        Assert.All(stale, f => Assert.False(File.Exists(f)));
+        Assert.All(kept, f => Assert.True(File.Exists(f)));
+        Assert.Contains("Removed 3 temporary files left by interrupted writes", again.Log.Lines(LogLevel.Information));
+    }
+
+    [Fact]
     public void Preferences_survive_a_restart_and_a_corrupt_file_starts_empty()
     {
         var prefs = Runtime.Preferences;
@@ -45,6 +59,45 @@ public sealed class StorageTests : EngineTest
         using var broken = new HeadlessHost(Content.Root, dataFolder: Host.DataFolder);
         Assert.False(broken.Runtime.Preferences.HasKey("width"));
         Assert.Single(broken.Log.Lines(LogLevel.Warning), l => l.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void A_preference_of_the_wrong_kind_gives_the_default_and_is_reported_once_with_its_key()
+    {
+        File.WriteAllText(Runtime.Data.File(Preferences.FileName), """{ "selectedLanguage": 3, "width": "wide", "height": 7.5, "volume": [1] }""");
+        using var again = new HeadlessHost(Content.Root, dataFolder: Host.DataFolder);
+        var p = again.Runtime.Preferences;
+        for (var i = 0; i < 2; i++)
+            Assert.Equal(("en", 1280, 720, 0.5f), (p.GetString("selectedLanguage", "en"), p.GetInt("width", 1280), p.GetInt("height", 720), p.GetFloat("volume", 0.5f)));
+        var warnings = again.Log.Lines(LogLevel.Warning).ToArray();
+        Assert.Equal(4, warnings.Length);
+        foreach (var (key, kind) in new[] { ("selectedLanguage", "text"), ("width", "whole number"), ("height", "whole number"), ("volume", "number") })
+            Assert.Single(warnings, w => w.StartsWith($"The preference \"{key}\" in ", StringComparison.Ordinal) && w.Contains($" is not a {kind}; "));
+        p.SetInt("width", 1024);
+        Assert.Equal(1024, p.GetInt("width"));
+    }
+
+    [Fact]
+    public void A_read_only_data_folder_runs_without_saving_and_says_so_once()
+    {
+        // Nobody can make files in /proc/self, the superuser included; permissions alone would not stop a test run as root.
+        using var host = new HeadlessHost(Content.Root, dataFolder: "/proc/self");
+        Assert.False(host.Runtime.Data.IsWritable);
+        host.Runtime.Preferences.SetInt("width", 1024);
+        host.RunFrames(3);
+        Assert.Equal(1024, host.Runtime.Preferences.GetInt("width"));
+        Assert.Single(host.Log.Lines(LogLevel.Warning), l => l.StartsWith("The data folder /proc/self is read-only (", StringComparison.Ordinal) && l.EndsWith("): progress cannot be saved", StringComparison.Ordinal));
+        Assert.Empty(host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_data_folder_path_that_is_a_file_says_which_and_why()
+    {
+        var file = Runtime.Data.File("in-the-way");
+        File.WriteAllText(file, "");
+        Assert.Equal($"cannot use the data folder {file}: it is a file, not a folder", Assert.Throws<DataFolderException>(() => new DataFolder(file)).Message);
+        var below = Path.Combine(file, "saves");
+        Assert.Equal($"cannot use the data folder {below}: {file} is a file, not a folder", Assert.Throws<DataFolderException>(() => new DataFolder(below)).Message);
     }
 
     [Theory]

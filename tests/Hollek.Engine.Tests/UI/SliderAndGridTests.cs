@@ -85,4 +85,17 @@ public sealed class SliderAndGridTests : UITest
         Runtime.Preferences.SetString(Display.ModePreference, "7");
         Assert.Equal(WindowMode.Windowed, new Display(Runtime).Mode);
     }
+
+    [Theory]
+    [InlineData("Fps120", FrameRateLimit.Fps120)]
+    [InlineData("9", FrameRateLimit.Refresh)]
+    [InlineData("fps30", FrameRateLimit.Refresh)]
+    [InlineData(null, FrameRateLimit.Refresh)]
+    public void The_frame_rate_limit_is_read_from_the_preferences_and_nonsense_follows_the_display(string? stored, FrameRateLimit expected)
+    {
+        if (stored is not null) Runtime.Preferences.SetString(Display.FrameRateLimitPreference, stored);
+        Assert.Equal(expected, new Display(Runtime).FrameRateLimit);
+        Runtime.GetSystem<Display>().FrameRateLimit = FrameRateLimit.Unlimited;
+        Assert.Equal(FrameRateLimit.Unlimited, new Display(Runtime).FrameRateLimit);
+    }
 }

@@ -139,4 +139,36 @@ public sealed class UIPointerTests : UITest
         Host.RunFrames(2);
         Assert.Equal(new[] { "2 step True", "2 frame True", "3 step False", "3 frame False" }, reader.seen);
     }
+
+    [Fact]
+    public void The_pointer_and_the_keys_move_one_focus_so_one_entry_is_lit()
+    {
+        var canvas = MakeCanvas();
+        var lower = MakeButton(canvas, "Lower", 100, 100);
+        var upper = MakeButton(canvas, "Upper", 100, 200);
+        lower.Select();
+        Host.RunFrames(1);
+        Host.PointerMove(150, 220);
+        Host.RunFrames(2);
+        Assert.Equal((SelectionState.Normal, SelectionState.Highlighted), (lower.State, upper.State));
+        Host.Tap("Down");
+        Host.RunFrames(2);
+        Assert.Equal((SelectionState.Highlighted, SelectionState.Normal), (lower.State, upper.State));
+    }
+
+    [Fact]
+    public void A_screen_that_opens_under_a_resting_pointer_keeps_the_keys_focus_until_the_pointer_moves()
+    {
+        var canvas = MakeCanvas();
+        Host.PointerMove(150, 220);
+        Host.RunFrames(2);
+        var first = MakeButton(canvas, "First", 100, 100);
+        var under = MakeButton(canvas, "UnderThePointer", 100, 200);
+        first.Select();
+        Host.RunFrames(2);
+        Assert.Equal((SelectionState.Highlighted, SelectionState.Normal), (first.State, under.State));
+        Host.PointerMove(151, 220);
+        Host.RunFrames(2);
+        Assert.Equal((SelectionState.Normal, SelectionState.Highlighted), (first.State, under.State));
+    }
 }

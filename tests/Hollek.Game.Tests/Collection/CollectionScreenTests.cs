@@ -14,7 +14,7 @@ public sealed class CollectionScreenTests : MenuTest
         Grid.Buttons.Where(b => b is not null && b.ActiveSelf).Select(b => b!.Name).ToList();
 
     [Fact]
-    public void Fifty_two_artefacts_page_by_eighteen_and_the_last_page_shows_37_to_52()
+    public void Fifty_two_artefacts_page_by_eighteen_the_last_page_shows_37_to_52_and_the_grid_opens_again_on_its_first()
     {
         Press("F1");
         AssertNoErrors();
@@ -32,13 +32,16 @@ public sealed class CollectionScreenTests : MenuTest
         // The back button takes the focus at the last page; opened with F1 it is hidden, and Close takes it.
         Assert.Equal(Screen("Collection/Close"), Runtime.GetSystem<EventSystem>().Selected);
 
+        // Opened again, it starts over from its first page.
         Click("Collection/Close");
         Press("F1");
-        Assert.Equal(2, Grid.CurrentPage);
-        Click("Collection/Previous");
+        Assert.Equal(0, Grid.CurrentPage);
+        Assert.Equal(Enumerable.Range(1, 18).Select(n => "Collectible" + n), ShownTiles());
+        Assert.False(Screen("Collection/Previous").GetComponent<Button>()!.interactable);
+        Assert.True(Screen("Collection/Next").GetComponent<Button>()!.interactable);
+        Click("Collection/Next");
         Click("Collection/Previous");
         Assert.Equal(0, Grid.CurrentPage);
-        Assert.False(Screen("Collection/Previous").GetComponent<Button>()!.interactable);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class CountAndPictureTests : GameTest
         Directory.CreateDirectory(Path.Combine(content.Root, "Collectibles"));
         File.WriteAllBytes(Path.Combine(content.Root, "Collectibles", "spoon.png"), PngHeader(40, 30));
         using var host = new HeadlessHost(content.Root);
-        host.Runtime.GetSystem<Device>().Language = "en";
+        host.Runtime.GetSystem<HostPlatform>().Language = "en";
         var runtime = host.Runtime;
         var holder = new Hollek.Engine.Scenes.GameObject(runtime, "Menus");
         var menuObject = new Hollek.Engine.Scenes.GameObject(runtime, "Collection", holder.Transform);

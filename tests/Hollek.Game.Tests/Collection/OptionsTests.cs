@@ -36,6 +36,9 @@ public sealed class OptionsTests : MenuTest
         Assert.NotEqual("en-EN", language);
         Click("Options/Display");
         Assert.Equal(WindowMode.Borderless, Runtime.GetSystem<Display>().Mode);
+        Move("FrameRate", "Left");
+        Assert.Equal(FrameRateLimit.Unlimited, Runtime.GetSystem<Display>().FrameRateLimit);
+        Assert.Equal("‹  " + LocalizationManager.Instance.GetWord("OPTIONS_FRAME_RATE_UNLIMITED", true) + "  ›", Screen("Options/FrameRate/Label").GetComponent<Text>()!.text);
         Move("TextSize");
         Move("Flashing");
         Move("ForceField");
@@ -67,6 +70,7 @@ public sealed class OptionsTests : MenuTest
         Assert.Equal(GameSettings.ToDecibels(0.9f), again.Runtime.GetSystem<AudioSystem>().Mixer.Level(AudioGroup.Music), 3);
         Assert.Equal(language, LocalizationManager.Instance.selectedLanguage);
         Assert.Equal(WindowMode.Borderless, again.Runtime.GetSystem<Display>().Mode);
+        Assert.Equal(FrameRateLimit.Unlimited, again.Runtime.GetSystem<Display>().FrameRateLimit);
         Assert.Contains(InputControl.Parse("Q"), again.Runtime.GetSystem<InputSystem>().Bindings.Find("SpiritWorld")!.Positive);
         Runtime.MakeCurrent();
     }
@@ -90,6 +94,56 @@ public sealed class OptionsTests : MenuTest
         Click("Options/ResetKeys");
         Assert.Equal("Left Shift", Screen("Options/FieldKey/Label").GetComponent<Text>()!.text);
         Assert.Contains(InputControl.Parse("Space"), bindings.Find("SpiritWorld")!.Positive);
+    }
+
+    [Theory]
+    [InlineData("en-EN", "Left Shift", "A", "Q")]
+    [InlineData("fr-FR", "Maj gauche", "A", "Q")]
+    [InlineData("de-DE", "Umschalt links", "A", "Q")]
+    [InlineData("ru-RU", "Левый Shift", "A", "Q")]
+    public void Controls_are_named_in_the_players_language_and_the_gamepad_buttons_as_the_hints_name_them(string language, string shift, string faceDown, string q)
+    {
+        Hollek.Game.Localization.LocalizationManager.Instance.SetLanguage(language);
+        Assert.Equal(shift, Hollek.Game.Collection.Options.ControlNames.Describe(InputControl.Parse("LeftShift")));
+        Assert.Equal(faceDown, Hollek.Game.Collection.Options.ControlNames.Describe(InputControl.Parse("Pad.FaceDown")));
+        Assert.Equal(q, Hollek.Game.Collection.Options.ControlNames.Describe(InputControl.Parse("Q")));
+        OpenOptions();
+        Assert.Equal(shift, Screen("Options/FieldKey/Label").GetComponent<Text>()!.text);
+        Click("Options/FieldKey");
+        Assert.Equal("…", Screen("Options/FieldKey/Label").GetComponent<Text>()!.text);
+        Assert.Equal(Hollek.Game.Localization.LocalizationManager.Instance.GetWord("OPTIONS_PRESS_KEY"), Screen("Options/ControlsPrompt").GetComponent<Text>()!.text);
+        Press("Escape");
+        Assert.Equal("", Screen("Options/ControlsPrompt").GetComponent<Text>()!.text);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData("SpiritKey", "OPTIONS_PRESS_KEY", "Escape")]
+    [InlineData("SpiritPad", "OPTIONS_PRESS_BUTTON", "Pad.Start")]
+    public void A_remap_asks_for_a_key_or_a_gamepad_button_as_its_column_takes(string row, string prompt, string cancel)
+    {
+        OpenOptions();
+        Click("Options/" + row);
+        Assert.Equal(Hollek.Game.Localization.LocalizationManager.Instance.GetWord(prompt), Screen("Options/ControlsPrompt").GetComponent<Text>()!.text);
+        Press(cancel);
+        Assert.Equal("", Screen("Options/ControlsPrompt").GetComponent<Text>()!.text);
+        Assert.True(Menu.ESCMenuActive());
+    }
+
+    [Theory]
+    [InlineData("WalkLeftKey", "Left")]
+    [InlineData("WalkRightKey", "Down")]
+    [InlineData("SpiritKey", "Enter")]
+    public void A_remap_made_with_the_keys_keeps_the_focus_on_its_row_and_moves_nothing_else(string row, string key)
+    {
+        OpenOptions();
+        var events = Runtime.GetSystem<EventSystem>();
+        events.SetSelected(Screen("Options/" + row));
+        Press("Enter");
+        Press(key);
+        Assert.Equal(Screen("Options/" + row), events.Selected);
+        Assert.Equal(key, Screen($"Options/{row}/Label").GetComponent<Text>()!.text);
+        Assert.True(Menu.ESCMenuActive());
     }
 
     [Fact]

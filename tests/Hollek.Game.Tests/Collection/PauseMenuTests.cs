@@ -22,7 +22,7 @@ public sealed class PauseMenuTests : MenuTest
     }
 
     [Fact]
-    public void Escape_opens_the_main_screen_paused_and_closes_the_whole_menu_from_any_screen()
+    public void Escape_opens_the_main_screen_paused_goes_back_one_screen_at_a_time_and_closes_from_the_main_screen()
     {
         Press("Escape");
         Assert.True(Menu.ESCMenuActive());
@@ -36,6 +36,11 @@ public sealed class PauseMenuTests : MenuTest
         Click("Main/Buttons/Options");
         Assert.True(Screen("Options").ActiveSelf);
         Press("Escape");
+        Assert.True(Menu.ESCMenuActive());
+        Assert.True(Screen("Main").ActiveSelf);
+        Assert.False(Screen("Options").ActiveSelf);
+        Assert.Equal(Screen("Main/Buttons/Options"), Runtime.GetSystem<EventSystem>().Selected);
+        Press("Escape");
         Assert.False(Menu.ESCMenuActive());
         Assert.Equal(1f, Runtime.Clock.TimeScale);
         Assert.False(Runtime.GetSystem<AudioSystem>().Listener.Paused);
@@ -45,6 +50,33 @@ public sealed class PauseMenuTests : MenuTest
         Press("Escape");
         Assert.True(Screen("Main").ActiveSelf);
         Assert.False(Screen("Options").ActiveSelf);
+        AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(false, "Myths")]
+    [InlineData(true, "Myths")]
+    [InlineData(false, "Collection")]
+    public void Escape_in_an_open_myth_or_artefact_goes_back_to_its_grid_then_to_where_the_grid_was_opened_from(bool direct, string grid)
+    {
+        Collect(grid == "Myths" ? "Myth3" : "Collectible1");
+        if (direct) Press("F2");
+        else
+        {
+            Press("Escape");
+            Click("Main/Buttons/" + grid);
+        }
+        var menu = Screen(grid).GetComponent<Hollek.Game.Collection.Menu.GridMenu>()!;
+        var tile = menu.Buttons.First(b => b is { ActiveSelf: true } && b.GetComponent<Button>()!.IsInteractable)!;
+        tile.GetComponent<Button>()!.Click();
+        Host.RunFrames(1);
+        Assert.False(Screen(grid).ActiveSelf);
+        Press("Escape");
+        Assert.True(Screen(grid).ActiveSelf);
+        Assert.True(Menu.ESCMenuActive());
+        Press("Escape");
+        Assert.Equal(!direct, Menu.ESCMenuActive());
+        if (!direct) Assert.True(Screen("Main").ActiveSelf);
         AssertNoErrors();
     }
 
@@ -72,6 +104,24 @@ public sealed class PauseMenuTests : MenuTest
         AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData("F1", "Collection", 3)]
+    [InlineData("F2", "Myths", 3)]
+    public void A_grid_opens_on_its_first_page_and_says_which_page_it_shows(string key, string grid, int pages)
+    {
+        var page = Screen(grid + "/Page").GetComponent<Text>()!;
+        Press(key);
+        Assert.Equal($"Page 1 of {pages}", page.text);
+        Click(grid + "/Next");
+        Assert.Equal($"Page 2 of {pages}", page.text);
+        Press("Escape");
+        Assert.False(Menu.ESCMenuActive());
+        Press(key);
+        Assert.Equal(0, Screen(grid).GetComponent<Hollek.Game.Collection.Menu.GridMenu>()!.CurrentPage);
+        Assert.Equal($"Page 1 of {pages}", page.text);
+        AssertNoErrors();
+    }
+
     [Fact]
     public void F1_and_F2_do_nothing_while_the_menu_is_open()
     {
@@ -86,7 +136,7 @@ public sealed class PauseMenuTests : MenuTest
     [Fact]
     public void The_touch_menu_button_and_the_gamepad_start_button_open_the_menu()
     {
-        Runtime.GetSystem<Hollek.Engine.Hosting.Device>().IsTouch = true;
+        Runtime.GetSystem<Hollek.Engine.Hosting.HostPlatform>().IsTouch = true;
         LoadChapter();
         MobileInputHud.Instance!.menuButton!.Pressed = true;
         Host.RunFrames(1);
@@ -106,7 +156,7 @@ public sealed class PauseMenuTests : MenuTest
     [InlineData("touch")]
     public void With_disableMenu_nothing_opens_the_menu(string how)
     {
-        Runtime.GetSystem<Hollek.Engine.Hosting.Device>().IsTouch = true;
+        Runtime.GetSystem<Hollek.Engine.Hosting.HostPlatform>().IsTouch = true;
         LoadChapter();
         Menu.disableMenu = true;
         if (how == "touch") MobileInputHud.Instance!.menuButton!.Pressed = true;

@@ -50,11 +50,11 @@ public sealed class SaveFilesTests : GameTest
         files.Save("/hollek_v3.save", new GameData { sceneName = "cave", spawnPointId = 9 });
         var game = files.Load<GameData>("/hollek_v3.save")!;
         Assert.Equal(("cave", 9), (game.sceneName, game.spawnPointId));
-        Assert.Null(files.Load<OptionsData>("/hollek_v3.save", out var unreadable));
-        Assert.True(unreadable);
+        Assert.Null(files.Load<OptionsData>("/hollek_v3.save", out var state));
+        Assert.Equal(SaveFileState.Corrupt, state);
         Assert.Contains("Error loading file: /hollek_v3.save", Host.Log.Lines(LogLevel.Error));
-        Assert.Null(files.Load<GameData>("/missing.save", out var missingUnreadable));
-        Assert.False(missingUnreadable);
+        Assert.Null(files.Load<GameData>("/missing.save", out var missing));
+        Assert.Equal(SaveFileState.Missing, missing);
     }
 
     [Fact]

@@ -265,6 +265,7 @@ public sealed class SavedGameTests : GameTest
         {
             var go = Make("Chapter" + id);
             go.SetActive(false);
+            go.AddComponent<CanvasGroup>();
             var chapter = go.AddComponent<LevelLoadButton>();
             chapter.id = id;
             chapter.button = go.AddComponent<Button>();
@@ -272,6 +273,7 @@ public sealed class SavedGameTests : GameTest
             return chapter.button;
         }).ToArray();
         Assert.Equal(open, buttons.Select(b => b.interactable));
+        Assert.Equal(open.Select(o => o ? 1f : 0.4f), buttons.Select(b => b.GetComponent<CanvasGroup>()!.alpha));
     }
 
     [Theory]

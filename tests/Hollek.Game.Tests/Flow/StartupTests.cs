@@ -64,7 +64,7 @@ public sealed class StartupTests : GameTest
 
     private void OnTouchDevice()
     {
-        Runtime.GetSystem<Device>().Platform = DevicePlatform.Android;
+        Runtime.GetSystem<HostPlatform>().Kind = PlatformKind.Android;
         var platform = Runtime.GetSystem<StartupPlatform>();
         platform.Permissions = permissions;
         platform.Expansion = expansion;

@@ -69,17 +69,38 @@ public sealed class TitleTests : GameTest
     }
 
     [Theory]
-    [InlineData("Escape")]
-    [InlineData("Down", "Enter")]
-    public void Escape_or_the_quit_button_quits_from_the_title(params string[] presses)
+    [InlineData(true, "Escape", "Down", "Enter")]
+    [InlineData(true, "Down", "Down", "Enter", "Down", "Enter")]
+    [InlineData(false, "Escape", "Enter")]
+    [InlineData(false, "Escape", "Escape")]
+    [InlineData(false, "Down", "Enter", "Escape", "Escape", "Escape")]
+    public void Quitting_from_the_title_asks_first_and_Escape_goes_back_one_level(bool quits, params string[] presses)
     {
         foreach (var press in presses)
         {
             Host.Tap(press);
-            Host.RunFrames(1);
+            Host.RunFrames(2);
         }
-        Assert.True(Runtime.QuitRequested);
+        Assert.Equal(quits, Runtime.QuitRequested);
         Assert.Equal("title_ru", Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Going_back_from_the_chapters_puts_the_focus_on_Chapters_again(bool escape)
+    {
+        Host.Tap("Down");
+        Host.RunFrames(2);
+        Host.Tap("Enter");
+        Host.RunFrames(2);
+        var chapters = Runtime.FindGameObject("Title")!.Transform.Find("Chapters")!.GameObject;
+        Assert.True(chapters.ActiveInHierarchy);
+        if (escape) Host.Tap("Escape");
+        else chapters.Transform.Find("Back")!.GameObject.GetComponent<Button>()!.Click();
+        Host.RunFrames(2);
+        Assert.False(chapters.ActiveInHierarchy);
+        Assert.Equal(Runtime.FindGameObject("Title")!.Transform.Find("Menu/Chapters")!.GameObject, Runtime.GetSystem<EventSystem>().Selected);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Hosting;
+using Hollek.Game.Flow;
 using Hollek.Game.Localization;
 using Hollek.Testing;
 
@@ -20,9 +21,36 @@ public sealed class LocalizationManagerTests : IDisposable
     {
         var host = new HeadlessHost(content.Root, dataFolder: dataFolder);
         hosts.Add(host);
-        host.Runtime.GetSystem<Device>().Language = deviceLanguage;
+        host.Runtime.GetSystem<HostPlatform>().Language = deviceLanguage;
         if (saved is not null) host.Runtime.Preferences.SetString(LocalizationManager.PreferenceKey, saved);
         return (host, host.Runtime.GetSystem<LocalizationManager>());
+    }
+
+    [Theory]
+    [InlineData(null, "ru-RU", "ru-RU")]
+    [InlineData("en-EN", "ru-RU", "ru-RU")]
+    [InlineData("ru-RU", "xx-XX", "ru-RU")]
+    [InlineData("ru-RU", null, "ru-RU")]
+    public void An_options_file_naming_a_language_selects_it_and_the_preference_follows(string? saved, string? inOptions, string expected)
+    {
+        var (first, _) = Start("it");
+        new SaveFiles(first.Runtime.Data, first.Runtime.Log).Save(DataPersistence.OPTIONS_FILE_NAME, new OptionsData { language = inOptions, volume = 0.25f });
+        var (host, manager) = Start("it", saved, first.DataFolder);
+        Assert.Equal(expected, manager.selectedLanguage);
+        Assert.Equal(expected, host.Runtime.Preferences.GetString(LocalizationManager.PreferenceKey));
+    }
+
+    [Fact]
+    public void Choosing_a_language_writes_it_to_the_options_file_keeping_its_volume()
+    {
+        var (host, manager) = Start("it");
+        var files = new SaveFiles(host.Runtime.Data, host.Runtime.Log);
+        files.Save(DataPersistence.OPTIONS_FILE_NAME, new OptionsData { language = "en-EN", volume = 0.25f });
+        host.Runtime.MakeCurrent();
+        manager.SetLanguage("ru-RU");
+        var options = files.Load<OptionsData>(DataPersistence.OPTIONS_FILE_NAME)!;
+        Assert.Equal(("ru-RU", 0.25f), (options.language, options.volume));
+        Assert.Equal("ru-RU", host.Runtime.Preferences.GetString(LocalizationManager.PreferenceKey));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class TranslationEngineTests : GameTest
 
     public TranslationEngineTests()
     {
-        Runtime.GetSystem<Device>().Language = "en";
+        Runtime.GetSystem<HostPlatform>().Language = "en";
         saves = Make<DataPersistence>("Saves");
     }
 
@@ -47,6 +47,9 @@ public sealed class TranslationEngineTests : GameTest
             board.items.Add(new ObjectTranslationItem { language = code, translatable = Make(code, sign.Transform) });
         return board;
     }
+
+    /// <summary>How often the options file was written: one choice of language is one write.</summary>
+    private int OptionsWrites() => Host.Log.Lines(LogLevel.Information).Count(l => l == "Saving... " + Host.DataFolder + DataPersistence.OPTIONS_FILE_NAME);
 
     private static string Shown(ObjectTranslation board) => string.Join(",", board.items.Where(i => i.translatable!.ActiveSelf).Select(i => i.language));
 
@@ -80,6 +83,7 @@ public sealed class TranslationEngineTests : GameTest
         Assert.Equal("ru-RU", Shown(board));
         Assert.Equal("К реке", caption.text);
         Assert.Equal("ru-RU", saves.LoadOptions().language);
+        Assert.Equal(1, OptionsWrites());
 
         var line = Make("Line");
         line.SetActive(false);
@@ -92,6 +96,7 @@ public sealed class TranslationEngineTests : GameTest
         engine.SelectLanguate("de-DE");
         Assert.Equal("de-DE", LocalizationManager.Instance.selectedLanguage);
         Assert.Equal("Zum Fluss", caption.text);
+        Assert.Equal(("de-DE", 2), (saves.LoadOptions().language, OptionsWrites()));
         line.SetActive(true);
         Assert.Equal("Hallo", line.GetComponent<Text>()!.text);
     }
@@ -171,7 +176,7 @@ public sealed class TranslationEngineTests : GameTest
     {
         var audio = new Hollek.Engine.Audio.RecordingAudioDevice();
         Runtime.GetSystem<Hollek.Engine.Audio.AudioSystem>().Device = audio;
-        Runtime.GetSystem<Device>().Language = system;
+        Runtime.GetSystem<HostPlatform>().Language = system;
         Host.LoadScene("game");
         Host.RunFrames(2);
         var zone = Runtime.FindGameObject("ShrineVoiceZone")!.Transform.Position;

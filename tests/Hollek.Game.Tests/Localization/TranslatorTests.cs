@@ -131,11 +131,11 @@ public sealed class TranslatorTests : IDisposable
     }
 
     [Theory]
-    [InlineData(DevicePlatform.Desktop, EPlatform.DESKTOP)]
-    [InlineData(DevicePlatform.Android, EPlatform.ANDROID)]
-    public void The_platform_is_the_one_the_game_runs_on(DevicePlatform running, EPlatform expected)
+    [InlineData(PlatformKind.Desktop, EPlatform.DESKTOP)]
+    [InlineData(PlatformKind.Android, EPlatform.ANDROID)]
+    public void The_platform_is_the_one_the_game_runs_on(PlatformKind running, EPlatform expected)
     {
-        Host.Runtime.GetSystem<Device>().Platform = running;
+        Host.Runtime.GetSystem<HostPlatform>().Kind = running;
         Assert.Equal(expected, FileHelper.GetPlatform());
     }
 

@@ -174,14 +174,17 @@ public sealed class DeathTests : GameTest
     }
 
     [Fact]
-    public void Every_scene_change_empties_the_death_subscribers()
+    public void Every_scene_change_drops_the_old_scenes_death_subscribers()
     {
         Host.LoadScene("Hollek_Song_1");
         Assert.Empty(HollekDeath.deathSubscribers);
-        HollekDeath.SubscribeAction(() => deaths++);
+        Action old = () => deaths++;
+        HollekDeath.SubscribeAction(old);
         Host.RunFrames(1);
+        // The new scene's own subscribers (the gully's chud) come up with it and stay.
         Host.LoadScene("game");
-        Assert.Empty(HollekDeath.deathSubscribers);
+        Assert.DoesNotContain(old, HollekDeath.deathSubscribers);
+        Assert.All(HollekDeath.deathSubscribers, a => Assert.True(((Component)a.Target!).GameObject.ActiveInHierarchy));
         HollekDeath.Instance!.Reap();
         Assert.Equal(0, deaths);
     }

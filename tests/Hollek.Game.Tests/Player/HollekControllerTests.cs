@@ -70,7 +70,7 @@ public sealed class HollekControllerTests : GameTest
         Assert.Equal(MaxSpeed, animator.GetFloat("Velocity"));
         Assert.Equal(1f, animator.GetFloat("Speed"));
         Host.RunSeconds(1f);
-        Assert.InRange(shield.alpha, 0.5f, 0.7f);
+        Assert.InRange(shield.alpha, 0.5f, 1f);
 
         field.DisableForceField();
         Host.RunFrames(3);

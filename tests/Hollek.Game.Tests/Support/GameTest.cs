@@ -54,6 +54,15 @@ public abstract class GameTest : IDisposable
         return component;
     }
 
+    /// <summary>Holds an axis or control for <paramref name="frames"/> frames, then lets go of it for as many.</summary>
+    protected void Press(string axisOrControl, float value = 1f, int frames = 3)
+    {
+        Host.Hold(axisOrControl, value);
+        Host.RunFrames(frames);
+        Host.Release(axisOrControl);
+        Host.RunFrames(frames);
+    }
+
     /// <summary>A source on <paramref name="on"/> that plays the named clip when asked, not when it comes up.</summary>
     protected AudioSource Sound(GameObject on, string clip)
     {

@@ -148,22 +148,27 @@ def near_trees(style):
             h = rng.uniform(520, 740)
             shapes.append(fir_silhouette(x, NEAR_H + 10, h, h * 0.2, rng, tiers=18))
         else:
-            # a thick trunk rising out of the top, with a broken limb or two
+            # a tall old pine: a thick bare trunk with a broken limb or two, up to a ragged crown
+            # that ends in a spire inside the frame, so no trunk is ever cut off flat in the sky
             w0, w1 = rng.uniform(36, 60), rng.uniform(24, 34)
             lean = rng.uniform(-30, 30)
             bow = rng.uniform(-14, 14)
+            crown_top = rng.uniform(8, 40)
+            crown_h = rng.uniform(230, 330)
+            neck = crown_top + crown_h * 0.55
             trunk = [(x - w0 / 2 - 24, NEAR_H + 2), (x - w0 / 2 + 2, NEAR_H - 30),
-                     (x - (w0 + w1) / 4 + lean / 2 + bow, NEAR_H / 2), (x - w1 / 2 + lean, -4),
-                     (x + w1 / 2 + lean, -4), (x + (w0 + w1) / 4 + lean / 2 + bow, NEAR_H / 2),
+                     (x - (w0 + w1) / 4 + lean / 2 + bow, NEAR_H / 2), (x - w1 / 2 + lean, neck),
+                     (x + w1 / 2 + lean, neck), (x + (w0 + w1) / 4 + lean / 2 + bow, NEAR_H / 2),
                      (x + w0 / 2 - 2, NEAR_H - 30), (x + w0 / 2 + 26, NEAR_H + 2)]
             for k in range(rng.randint(1, 3)):
                 # a short dead limb snapped off near the trunk
-                y = rng.uniform(NEAR_H * 0.12, NEAR_H * 0.6)
+                y = rng.uniform(NEAR_H * 0.4, NEAR_H * 0.75)
                 side = rng.choice([-1, 1])
                 root = (x + lean * (1 - y / NEAR_H) + bow * 0.5, y)
                 tip = (root[0] + side * (w1 / 2 + rng.uniform(18, 40)), y - rng.uniform(8, 22))
                 shapes.append(polyd([(root[0], root[1] - 6), tip, (tip[0], tip[1] + 3), (root[0], root[1] + 6)]))
             shapes.append(smooth(trunk, corners=(0, 3, 4, 7), tension=0.8))
+            shapes.append(fir_silhouette(x + lean, crown_top + crown_h, crown_h, crown_h * 0.3, rng, tiers=10))
     layer.fill(shapes, style["near"], rim=True)
     # undergrowth along the foot of the layer
     under = []

@@ -3,8 +3,8 @@ using Hollek.Engine.UI;
 
 namespace Hollek.Game.Collection.Menu;
 
-/// <summary>Gives its button the keyboard and gamepad focus when it appears (with <see cref="onEnable"/>), when the pointer enters it, and whenever nothing has the focus.</summary>
-public sealed class ButtonHighlighter : Component, IPointerEnterHandler
+/// <summary>Gives its button the keyboard and gamepad focus when it appears (with <see cref="onEnable"/>), when the pointer moves on it, and whenever nothing has the focus.</summary>
+public sealed class ButtonHighlighter : Component, IPointerMoveHandler
 {
     public bool onEnable;
 
@@ -23,7 +23,7 @@ public sealed class ButtonHighlighter : Component, IPointerEnterHandler
         if (onEnable && Runtime.GetSystem<EventSystem>().Selected is null) Highlight();
     }
 
-    public void OnPointerEnter(PointerEventData eventData) => Highlight();
+    public void OnPointerMove(PointerEventData eventData) => Highlight();
 
     public void Highlight()
     {

@@ -4,6 +4,7 @@ using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Audio;
 using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
 using Hollek.Game.Player;
@@ -15,7 +16,9 @@ namespace Hollek.Game.Collection.Menu;
 /// The pause menu of a chapter. Its interface lives in its own scene (<see cref="menuSceneName"/>),
 /// loaded on top of the chapter before the first frame; until then the menu cannot open. Escape, the
 /// gamepad's Start or the touch menu button open it on its main screen, F1 on the artifact collection
-/// and F2 on the myths (each with a close button that leaves the whole menu); Escape or Start close it.
+/// and F2 on the myths (each with a close button that leaves the whole menu). Escape or Start go back
+/// one level: on a screen they press its back button (<see cref="UIScreen.backButtons"/>), and on the
+/// main screen, or a screen without one, they close the menu.
 /// Open, it stops time and sound and takes control from the player; closing gives back the time, the
 /// sound and the control switch exactly as it found them (a cut-scene paused stays without control),
 /// and puts the menu back on its main screen for the next time.
@@ -51,7 +54,7 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
         }
         else if (MenuKeyPressed(input) && !Runtime.GetSystem<InputCapture>().IsCapturing)
         {
-            EnableMenu(false, DEFAULT);
+            GoBack();
         }
     }
 
@@ -69,8 +72,8 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
             PauseManager.Unpause();
             EnableDefaultScreen();
         }
-        var device = Runtime.GetSystem<Device>();
-        Runtime.GetSystem<Display>().CursorVisible = val || device.IsTouch;
+        var platform = Runtime.GetSystem<HostPlatform>();
+        Runtime.GetSystem<Display>().CursorVisible = val || platform.IsTouch;
         escMenu.SetActive(val);
         back?.SetActive(val);
         var input = InputManager.Instance;
@@ -89,7 +92,11 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
                     OpenDirectly(mythMenu);
                     break;
             }
-            if (!wasOpen) controlsWereDisabled = input?.DisabledControls ?? false;
+            if (!wasOpen)
+            {
+                controlsWereDisabled = input?.DisabledControls ?? false;
+                foreach (var grid in escMenu.GetComponentsInChildren<GridMenu>(includeInactive: true)) grid.FirstPage();
+            }
             input?.DisableControls();
         }
         else if (input is not null && wasOpen)
@@ -103,11 +110,12 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
 
     public void OpenMyth() => EnableMenu(true, MYTH);
 
-    /// <summary>Closes every screen of the menu and shows the main one.</summary>
+    /// <summary>Closes every screen of the menu, shows the main one and silences the menu's sounds.</summary>
     public void EnableDefaultScreen()
     {
         if (escMenu is not null) DisableScreens(escMenu.Transform);
         defaultMenu?.SetActive(true);
+        UISounds.Instance?.StopAllSounds();
     }
 
     /// <summary>Deactivates every screen under <paramref name="parent"/>, looking no deeper than a screen.</summary>
@@ -121,6 +129,14 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
     }
 
     public bool ESCMenuActive() => escMenu is not null && escMenu.ActiveInHierarchy;
+
+    /// <summary>Leaves the innermost open screen by its back button, or closes the menu when there is none.</summary>
+    public void GoBack()
+    {
+        var screen = InnermostScreen();
+        if (screen is not null && screen.GameObject != defaultMenu && screen.UsableBackButton() is { } back) back.Click();
+        else EnableMenu(false, DEFAULT);
+    }
 
     private IEnumerator LoadMenu()
     {
@@ -160,6 +176,19 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
         if (collection is null) return;
         collection.GameObject.SetActive(true);
         collection.ActivateCloseButton();
+    }
+
+    private UIScreen? InnermostScreen()
+    {
+        UIScreen? innermost = null;
+        var depth = -1;
+        foreach (var screen in escMenu!.GetComponentsInChildren<UIScreen>())
+        {
+            var d = 0;
+            for (var t = screen.Transform; t.Parent is not null; t = t.Parent) d++;
+            if (d > depth) (innermost, depth) = (screen, d);
+        }
+        return innermost;
     }
 
     private static bool MenuKeyPressed(InputSystem input) => input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start);

@@ -6,9 +6,10 @@ namespace Hollek.Game.Collection.Menu;
 /// <summary>
 /// A paged grid of buttons: <see cref="perPage"/> of its <see cref="elementCount"/> buttons show at
 /// a time, and the next and previous page buttons step through the pages. The buttons are made
-/// once, when the menu is created (<see cref="PopulateMenu"/>); the page shown is kept while the
-/// menu is closed and opened again. Reaching the first or the last page hands the focus to the back
-/// button, as the page button that had it can no longer be used.
+/// once, when the menu is created (<see cref="PopulateMenu"/>); the pause menu turns every grid back
+/// to its first page when it opens (<see cref="FirstPage"/>), and <see cref="pageLabel"/> says which
+/// page is shown. Reaching the first or the last page hands the focus to the back button, as the
+/// page button that had it can no longer be used.
 /// </summary>
 public abstract class GridMenu : Component
 {
@@ -17,6 +18,7 @@ public abstract class GridMenu : Component
     public Transform? backButton;
     public GridMenuNextPageButton? buttonNext;
     public GridMenuNextPageButton? buttonPrev;
+    public Text? pageLabel;
 
     protected GameObject?[] buttons = Array.Empty<GameObject?>();
     private int currentPage;
@@ -41,6 +43,7 @@ public abstract class GridMenu : Component
         lastPage = Math.Max(0, (int)Math.Ceiling((double)elementCount / perPage) - 1);
         if (currentPage == 0) SetInteractable(buttonPrev, false);
         if (elementCount <= perPage) SetInteractable(buttonNext, false);
+        ShowPage();
     }
 
     /// <summary>Fills <see cref="buttons"/>, one per element in order.</summary>
@@ -53,6 +56,17 @@ public abstract class GridMenu : Component
     {
         for (var i = 0; i < buttons.Length; i++)
             buttons[i]?.SetActive(perPage * currentPage <= i && i < perPage * (currentPage + 1));
+        ShowPage();
+    }
+
+    /// <summary>Shows the first page, as a grid looks when it is opened afresh.</summary>
+    public void FirstPage()
+    {
+        currentPage = 0;
+        lastPage = Math.Max(0, (int)Math.Ceiling((double)elementCount / perPage) - 1);
+        EnableButtons();
+        SetInteractable(buttonPrev, false);
+        SetInteractable(buttonNext, lastPage > 0);
     }
 
     public void NextPage()
@@ -73,6 +87,14 @@ public abstract class GridMenu : Component
         if (currentPage != 0) return;
         SetInteractable(buttonPrev, false);
         SelectBack();
+    }
+
+    private void ShowPage()
+    {
+        if (pageLabel is null) return;
+        var words = Localization.LocalizationManager.Instance.GetWord("MENU_PAGE");
+        pageLabel.text = words.Replace("{0}", (currentPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
+            .Replace("{1}", (lastPage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     private void SelectBack()

@@ -20,6 +20,6 @@ public sealed class StoreLinkButton : Component
             Log.Error($"{GameObject.Path}: StoreLinkButton.storeUrl \"{storeUrl}\" is not a web address");
             return;
         }
-        if (!Runtime.GetSystem<Device>().OpenUrl(uri.AbsoluteUri)) Log.Warning("This device cannot open " + uri.AbsoluteUri);
+        if (!Runtime.GetSystem<HostPlatform>().OpenUrl(uri.AbsoluteUri)) Log.Warning("This device cannot open " + uri.AbsoluteUri);
     }
 }

@@ -103,7 +103,13 @@ public sealed class GameSettings : IEngineSystem
     private T ReadEnum<T>(string key, T fallback) where T : struct, Enum
     {
         var text = runtime.Preferences.GetString(key);
-        return Enum.GetNames<T>().Contains(text) ? Enum.Parse<T>(text) : fallback;
+        return Array.IndexOf(EnumNames<T>.All, text) >= 0 ? Enum.Parse<T>(text) : fallback;
+    }
+
+    /// <summary>Read every frame by the field: the names are copied once, not on each read.</summary>
+    private static class EnumNames<T> where T : struct, Enum
+    {
+        public static readonly string[] All = Enum.GetNames<T>();
     }
 
     private void WriteEnum<T>(string key, T value) where T : struct, Enum

@@ -1,4 +1,3 @@
-using System.Text;
 using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
@@ -10,7 +9,8 @@ namespace Hollek.Game.Collection.Options;
 /// <see cref="StartCapture"/>; the next key or button pressed takes the action's first slot of that
 /// kind (the same control is taken off the other actions, so one press never does two of them), and
 /// the change is kept in the preferences. Escape, or Start on a gamepad, gives up waiting. Mouse
-/// buttons count as keys.
+/// buttons count as keys. While it waits, its own label shows only an ellipsis and the screen's
+/// <see cref="prompt"/> line says what to do, so that the words fit in every language.
 /// </summary>
 public sealed class KeyBindingButton : Component
 {
@@ -18,15 +18,19 @@ public sealed class KeyBindingButton : Component
     public AxisDirection direction = AxisDirection.Positive;
     public bool gamepad;
     public Text? label;
+    public Text? prompt;
 
     private long startedInFrame = -1;
     [NotCopied] private Action<string>? onBindingsChanged;
+    [NotCopied] private Action<string>? onLanguageChanged;
 
     protected override void OnEnable()
     {
         Show();
         onBindingsChanged ??= _ => Show();
         Input.Bindings.Changed += onBindingsChanged;
+        onLanguageChanged ??= _ => Show();
+        Localization.LocalizationManager.Instance.LanguageChanged += onLanguageChanged;
     }
 
     protected override void OnFrame()
@@ -46,6 +50,7 @@ public sealed class KeyBindingButton : Component
     protected override void OnDisable()
     {
         if (onBindingsChanged is not null) Input.Bindings.Changed -= onBindingsChanged;
+        if (onLanguageChanged is not null) Localization.LocalizationManager.Instance.LanguageChanged -= onLanguageChanged;
         Runtime.GetSystem<InputCapture>().End(this);
     }
 
@@ -55,7 +60,14 @@ public sealed class KeyBindingButton : Component
         var capture = Runtime.GetSystem<InputCapture>();
         if (capture.IsCapturedBy(this) || !capture.Begin(this)) return;
         startedInFrame = Time.FrameCount;
-        if (label is not null) label.text = Localization.LocalizationManager.Instance.GetWord("OPTIONS_PRESS_KEY", true);
+        var words = Localization.LocalizationManager.Instance.GetWord(gamepad ? "OPTIONS_PRESS_BUTTON" : "OPTIONS_PRESS_KEY", true);
+        if (prompt is null)
+        {
+            if (label is not null) label.text = words;
+            return;
+        }
+        if (label is not null) label.text = "…";
+        prompt.text = words;
     }
 
     /// <summary>Puts <paramref name="control"/> in this action's slot, taking it off the other actions first.</summary>
@@ -84,32 +96,19 @@ public sealed class KeyBindingButton : Component
         }
     }
 
-    /// <summary>A control's name as the player reads it: "Left Shift", "Mouse Left", and a gamepad's "Face Down", "D-pad Left".</summary>
-    public static string Describe(InputControl control)
-    {
-        if (control.IsNone) return "—";
-        var name = control.ToString().Replace(InputControl.GamepadPrefix, "").Replace(InputControl.MousePrefix, "Mouse ").Replace("DPad", "D-pad ");
-        var spaced = new StringBuilder(name.Length + 4);
-        for (var i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && name[i - 1] is not (' ' or '-') && (char.IsUpper(name[i]) || (char.IsDigit(name[i]) && !char.IsDigit(name[i - 1])))) spaced.Append(' ');
-            spaced.Append(name[i]);
-        }
-        return spaced.ToString();
-    }
-
     private InputSystem Input => Runtime.GetSystem<InputSystem>();
 
     private void Finish(InputCapture capture)
     {
         capture.End(this);
+        if (prompt is not null) prompt.text = "";
         Show();
         Runtime.GetSystem<EventSystem>().SetSelected(GameObject);
     }
 
     private void Show()
     {
-        if (label is not null && !Runtime.GetSystem<InputCapture>().IsCapturedBy(this)) label.text = Describe(Current);
+        if (label is not null && !Runtime.GetSystem<InputCapture>().IsCapturedBy(this)) label.text = ControlNames.Describe(Current);
     }
 
     private int IndexOfKind(IReadOnlyList<InputControl> controls)

@@ -31,7 +31,7 @@ public sealed class DialogueInitiate : DoubleEndedTriggerBehaviour
 
     protected override void OnStart()
     {
-        if (dialogue is null) SettingsFault.Report(this, nameof(dialogue), "names no SpiritDialogue to start");
+        if (dialogue is null) LevelDataFault.Report(this, nameof(dialogue), "names no SpiritDialogue to start");
     }
 
     protected override void OnFrame()
@@ -67,7 +67,7 @@ public sealed class DialogueInitiate : DoubleEndedTriggerBehaviour
         else if (!GreetingStartsDialogue())
         {
             // Controls are gone; with nothing left to start the talk they would never come back.
-            SettingsFault.Report(this, nameof(oshAnimator), $"no animator whose clips call \"{StartEvent}\", and immediate is off; the dialogue starts at once");
+            LevelDataFault.Report(this, nameof(oshAnimator), $"no animator whose clips call \"{StartEvent}\", and immediate is off; the dialogue starts at once");
             dialogue?.StartDialogue();
         }
     }

@@ -40,8 +40,8 @@ public sealed class SpiritDialogue : Component
     {
         text ??= GetComponent<Text>();
         ResetDialogue();
-        if (phrases.Count == 0) SettingsFault.Report(this, nameof(phrases), "a dialogue needs at least one phrase");
-        if (phraseSounds.Count == 0) SettingsFault.Report(this, nameof(phraseSounds), "a dialogue needs at least one voice sound");
+        if (phrases.Count == 0) LevelDataFault.Report(this, nameof(phrases), "a dialogue needs at least one phrase");
+        if (phraseSounds.Count == 0) LevelDataFault.Report(this, nameof(phraseSounds), "a dialogue needs at least one voice sound");
     }
 
     protected override void OnFrame()

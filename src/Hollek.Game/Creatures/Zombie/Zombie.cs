@@ -20,8 +20,8 @@ public sealed class Zombie : Component
 
     protected override void OnStart()
     {
-        if (killSpawn is null) SettingsFault.Report(this, nameof(killSpawn), "names no ZombieKillSpawn; the zombie stays where it is after a death");
-        else if (killSpawn.zombieRoamingArea is null) SettingsFault.Report(killSpawn, nameof(ZombieKillSpawn.zombieRoamingArea), "names no roaming area; its zombie stays where it is after a death");
+        if (killSpawn is null) LevelDataFault.Report(this, nameof(killSpawn), "names no ZombieKillSpawn; the zombie stays where it is after a death");
+        else if (killSpawn.zombieRoamingArea is null) LevelDataFault.Report(killSpawn, nameof(ZombieKillSpawn.zombieRoamingArea), "names no roaming area; its zombie stays where it is after a death");
     }
 
     protected override void OnDestroy() => HollekDeath.UnsubscribeAction(Kill);

@@ -25,7 +25,7 @@ public sealed class ZombieChasePlayerState : ZombieStateBase
     protected override void OnStart()
     {
         base.OnStart();
-        if (killSpawn is null) SettingsFault.Report(this, nameof(killSpawn), "names no kill zone; the chase is harmless");
+        if (killSpawn is null) LevelDataFault.Report(this, nameof(killSpawn), "names no kill zone; the chase is harmless");
     }
 
     protected override void OnEnable()

@@ -28,7 +28,7 @@ public abstract class ZombieStateBase : Component
     {
         hollek = HollekMarker.Instance;
         zombie = GetComponent<Zombie>();
-        if (zombieRoamingArea is null) SettingsFault.Report(this, nameof(zombieRoamingArea), "a zombie state needs the roaming area it sees the wanderer in; it sees him nowhere");
+        if (zombieRoamingArea is null) LevelDataFault.Report(this, nameof(zombieRoamingArea), "a zombie state needs the roaming area it sees the wanderer in; it sees him nowhere");
     }
 
     /// <summary>The wanderer is in front of the zombie; level with it counts as not.</summary>

@@ -48,7 +48,7 @@ public sealed class ZombieWalk : Component
         animator?.SetBool(WalkParameter, true);
         initialPrayTime = prayTime;
         SetRandomPrayTime();
-        if (zombieRoamingArea is null) SettingsFault.Report(this, nameof(zombieRoamingArea), "a zombie needs the roaming area it turns at; it walks on without turning");
+        if (zombieRoamingArea is null) LevelDataFault.Report(this, nameof(zombieRoamingArea), "a zombie needs the roaming area it turns at; it walks on without turning");
     }
 
     protected override void OnFrame()

@@ -15,5 +15,5 @@ public sealed class StartupPlatform(Runtime runtime) : IEngineSystem
 
     public IExpansionFiles? Expansion { get; set; }
 
-    public bool IsAndroid => Runtime.GetSystem<Device>().Platform == DevicePlatform.Android;
+    public bool IsAndroid => Runtime.GetSystem<HostPlatform>().Kind == PlatformKind.Android;
 }

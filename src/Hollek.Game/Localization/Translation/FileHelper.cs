@@ -11,10 +11,10 @@ public static class FileHelper
 {
     private static Runtime Runtime => Runtime.Current ?? throw new InvalidOperationException("No runtime is current.");
 
-    public static EPlatform GetPlatform() => Runtime.GetSystem<Device>().Platform switch
+    public static EPlatform GetPlatform() => Runtime.GetSystem<HostPlatform>().Kind switch
     {
-        DevicePlatform.Android => EPlatform.ANDROID,
-        DevicePlatform.Web => EPlatform.WEBPLAYER,
+        PlatformKind.Android => EPlatform.ANDROID,
+        PlatformKind.Web => EPlatform.WEBPLAYER,
         _ => EPlatform.DESKTOP,
     };
 

@@ -73,8 +73,10 @@ public sealed class TranslationEngine : SingletonBehaviour<TranslationEngine>
     /// <summary>A language button's choice: kept in the options file, loaded, shown, and handed to the language tables.</summary>
     public void SelectLanguate(string lang)
     {
-        var saves = DataPersistence.Instance;
-        if (saves is not null)
+        var tables = LocalizationManager.Instance;
+        // The language tables write a language of theirs into the options file themselves.
+        var theirs = tables.availableLanguages.Contains(lang);
+        if (!theirs && DataPersistence.Instance is { } saves)
         {
             var options = saves.LoadOptions();
             options.language = lang;
@@ -83,8 +85,7 @@ public sealed class TranslationEngine : SingletonBehaviour<TranslationEngine>
         Load(lang);
         Language = lang;
         Translate();
-        var tables = LocalizationManager.Instance;
-        if (tables.selectedLanguage != lang && tables.availableLanguages.Contains(lang)) tables.SetLanguage(lang);
+        if (theirs && tables.selectedLanguage != lang) tables.SetLanguage(lang);
     }
 
     /// <summary>The language after the loaded one in the translator's order, wrapping round; nothing when it knows none.</summary>

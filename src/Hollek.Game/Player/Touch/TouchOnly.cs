@@ -8,6 +8,6 @@ public sealed class TouchOnly : Component
 {
     protected override void OnCreate()
     {
-        if (!Runtime.GetSystem<Device>().IsTouch) GameObject.SetActive(false);
+        if (!Runtime.GetSystem<HostPlatform>().IsTouch) GameObject.SetActive(false);
     }
 }

@@ -4,7 +4,7 @@ using Hollek.Game.Player.Touch;
 
 namespace Hollek.Game.Puzzles.Prompts;
 
-/// <summary>A zone that asks for the spirit button: inside it the touch button is highlighted and its ritual, if any, listens for the press.</summary>
+/// <summary>While the wanderer stands in it, the touch screen's spirit button is highlighted and its ritual can be performed.</summary>
 public sealed class SpaceTrigger : DoubleEndedTriggerBehaviour
 {
     public RitualBehaviourBase? ritualBehaviour;

@@ -38,7 +38,7 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
     {
         if (pattern.Any(i => i < 0 || i >= elements.Count))
         {
-            SettingsFault.Report(this, nameof(pattern), $"[{string.Join(", ", pattern)}] names elements beyond the {elements.Count} there are; the puzzle stays idle");
+            LevelDataFault.Report(this, nameof(pattern), $"[{string.Join(", ", pattern)}] names elements beyond the {elements.Count} there are; the puzzle stays idle");
             pattern = new List<int>();
         }
         if (!shiftPattern || pattern.Count == 0) return;

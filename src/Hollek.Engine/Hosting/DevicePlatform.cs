@@ -1,9 +1,0 @@
-namespace Hollek.Engine.Hosting;
-
-/// <summary>The kind of machine the game runs on, as its host knows it.</summary>
-public enum DevicePlatform
-{
-    Desktop,
-    Android,
-    Web,
-}

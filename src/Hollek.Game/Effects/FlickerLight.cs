@@ -1,0 +1,35 @@
+using Hollek.Engine.Mathematics;
+using Hollek.Engine.Rendering;
+using Hollek.Engine.Scenes;
+using Hollek.Game.Collection.Options;
+
+namespace Hollek.Game.Effects;
+
+/// <summary>
+/// A firelight: two sine waves out of step make the light's strength waver around
+/// <see cref="lightStrength"/>. With the reduced-flashing option the light burns steady.
+/// </summary>
+public sealed class FlickerLight : Component
+{
+    public float flickerAmt = 0.15f;
+    public float lightStrength = 0.8f;
+    public float flickerSpeed = 0.4f;
+    public Color baseLight = Color.White;
+    public Light2D? shadowLight;
+
+    private float timeOffset;
+
+    protected override void OnStart() => timeOffset = Random.Range(0f, 1f) * 7f;
+
+    protected override void OnFrame()
+    {
+        if (shadowLight is null) return;
+        var v = lightStrength;
+        if (!Runtime.GetSystem<GameSettings>().ReducedFlashing)
+        {
+            var t = (Time.GameTime + timeOffset) * flickerSpeed;
+            v += MathF.Sin(7f * t) * flickerAmt + MathF.Sin(3f * t) * flickerAmt;
+        }
+        shadowLight.color = new Color(baseLight.R * v, baseLight.G * v, baseLight.B * v, 1f);
+    }
+}

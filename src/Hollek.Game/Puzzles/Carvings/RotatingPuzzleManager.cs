@@ -1,0 +1,27 @@
+using Hollek.Engine.Scenes;
+
+namespace Hollek.Game.Puzzles.Carvings;
+
+/// <summary>
+/// Watches its discs; the first frame they are all upright together the puzzle is solved: the
+/// listener hears "PuzzleSovled" and every disc stops and settles.
+/// </summary>
+public sealed class RotatingPuzzleManager : Component
+{
+    public const string SolvedMessage = "PuzzleSovled";
+
+    public List<RotatingPuzzlePiece> pieces = new();
+    public GameObject? solveListener;
+
+    private bool puzzleSolved;
+
+    public bool PuzzleSolved => puzzleSolved;
+
+    protected override void OnFrame()
+    {
+        if (puzzleSolved || pieces.Count == 0 || !pieces.TrueForAll(p => p.IsCorrectPosition())) return;
+        puzzleSolved = true;
+        solveListener?.SendMessage(SolvedMessage);
+        foreach (var piece in pieces) piece.ToRealPosition();
+    }
+}

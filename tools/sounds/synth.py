@@ -1,0 +1,411 @@
+#!/usr/bin/env python3
+"""The game's music and menu, footstep and spirit sounds, made from nothing but numbers.
+
+Standard library only (sox does the reverb and the OGG encoding). Every piece is rendered into a
+buffer exactly one loop long: a note that rings past the end wraps round to the start, so a
+looping piece has no seam. The reverb is then run over two copies and the second kept, so that
+its tail wraps round as well.
+
+The two exploration themes share tempo, key, length and chord under every bar: both play at once
+in the game and only their volumes move, so a crossfade between them never jars.
+
+    python3 tools/sounds/synth.py            # writes content/sounds/...
+"""
+import array
+import math
+import os
+import random
+import subprocess
+import sys
+import tempfile
+import wave
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+OUT = os.path.join(ROOT, "content", "sounds")
+RATE = 44100
+FX_RATE = 22050
+
+TEMPO = 90.0
+BEAT = 60.0 / TEMPO
+BAR = 4 * BEAT
+
+# D dorian, the scale of the old songs: semitones above D.
+DORIAN = [0, 2, 3, 5, 7, 9, 10]
+D3 = 146.83
+
+# Chord under each bar of the exploration themes (scale degrees of D dorian, 0 = D), 24 bars: 64 s.
+PROGRESSION = [0, 0, 6, 6, 0, 0, 4, 4, 2, 2, 6, 6, 0, 3, 6, 4, 0, 0, 6, 6, 3, 3, 4, 0]
+
+
+def degree_freq(degree, octave=0):
+    """Frequency of a scale degree of D dorian, any number of steps above or below D3."""
+    o, d = divmod(degree, 7)
+    return D3 * 2.0 ** (octave + o + DORIAN[d] / 12.0)
+
+
+def loop_freq(freq, seconds):
+    """The nearest frequency with a whole number of cycles in the loop, so sustained tones join."""
+    return max(1, round(freq * seconds)) / seconds
+
+
+class Buffer:
+    """A mono loop: adding past the end wraps round to the start."""
+
+    def __init__(self, seconds, rate=RATE, wrap=True):
+        self.rate = rate
+        self.n = int(round(seconds * rate))
+        self.data = array.array("d", bytes(8 * self.n))
+        self.wrap = wrap
+
+    def add(self, start_seconds, samples, gain=1.0):
+        d, n = self.data, self.n
+        i = int(round(start_seconds * self.rate))
+        for s in samples:
+            if self.wrap:
+                d[i % n] += s * gain
+            elif 0 <= i < n:
+                d[i] += s * gain
+            i += 1
+
+    def peak(self):
+        return max(abs(x) for x in self.data) or 1.0
+
+
+def pluck(freq, seconds, rate=RATE, brightness=0.5, decay=0.996, seed=0):
+    """A plucked string (Karplus-Strong): a burst of noise circulating in a damped delay line."""
+    rnd = random.Random(seed)
+    period = max(2, int(rate / freq))
+    line = [rnd.uniform(-1, 1) for _ in range(period)]
+    # Softer plucks start from smoother noise.
+    for _ in range(int((1 - brightness) * 4)):
+        line = [(line[i] + line[i - 1]) * 0.5 for i in range(period)]
+    out = []
+    append = out.append
+    k = 0
+    last = 0.0
+    total = int(seconds * rate)
+    attack = int(0.002 * rate)
+    for j in range(total):
+        a = line[k]
+        b = line[k + 1 - period] if k + 1 >= period else line[k + 1]
+        v = decay * 0.5 * (a + b)
+        line[k] = v
+        k = k + 1 if k + 1 < period else 0
+        # A touch of one-pole smoothing takes the wire's edge off.
+        last = last + 0.6 * (a - last)
+        append(last * (j / attack if j < attack else 1.0))
+    fade = int(0.05 * rate)
+    for j in range(fade):
+        out[-1 - j] *= j / fade
+    return out
+
+
+def bell(freq, seconds, rate=RATE, attack=0.08):
+    """A glassy bell of the spirit world: inharmonic partials with a soft swell."""
+    partials = [(1.0, 1.0, 1.2), (2.76, 0.45, 2.0), (5.4, 0.22, 3.5), (2.0, 0.3, 1.6)]
+    total = int(seconds * rate)
+    out = [0.0] * total
+    for ratio, amp, damp in partials:
+        w = 2 * math.pi * freq * ratio / rate
+        for j in range(total):
+            t = j / rate
+            env = (t / attack if t < attack else 1.0) * math.exp(-damp * t)
+            out[j] += amp * env * math.sin(w * j)
+    return out
+
+
+def drum(seconds=0.6, rate=RATE, pitch=95.0, low=52.0, slap=0.35, seed=0):
+    """A frame drum: a falling low tone of the skin and a short slap of noise."""
+    rnd = random.Random(seed)
+    total = int(seconds * rate)
+    out = []
+    phase = 0.0
+    noise = 0.0
+    for j in range(total):
+        t = j / rate
+        f = low + (pitch - low) * math.exp(-t * 18)
+        phase += 2 * math.pi * f / rate
+        body = math.sin(phase) * math.exp(-t * 7)
+        noise += 0.25 * (rnd.uniform(-1, 1) - noise)
+        out.append(body + slap * noise * math.exp(-t * 45))
+    return out
+
+
+def tone(freq, seconds, rate=RATE, harmonics=((1, 1.0),), vibrato=0.0, vib_rate=0.0):
+    """A steady tone from a few harmonics, for drones and hums (the caller makes it loop)."""
+    total = int(round(seconds * rate))
+    out = [0.0] * total
+    for h, amp in harmonics:
+        w = 2 * math.pi * freq * h / rate
+        vw = 2 * math.pi * vib_rate / rate
+        for j in range(total):
+            out[j] += amp * math.sin(w * j + vibrato * math.sin(vw * j))
+    return out
+
+
+def swell(samples, seconds, rate, cycles, depth):
+    """A slow breathing of the level, a whole number of times per loop."""
+    w = 2 * math.pi * cycles / (seconds * rate)
+    return [s * (1 - depth * 0.5 * (1 - math.cos(w * j))) for j, s in enumerate(samples)]
+
+
+def noise_breath(seconds, rate, cutoff=0.02, seed=0):
+    """Soft filtered noise, the air in a drone."""
+    rnd = random.Random(seed)
+    out = []
+    v = 0.0
+    for _ in range(int(round(seconds * rate))):
+        v += cutoff * (rnd.uniform(-1, 1) - v)
+        out.append(v)
+    return out
+
+
+def drone(buf, seconds, root, fifth=True, spirit=False):
+    """The drone under a theme: the root and its fifth, as a hurdy-gurdy holds them."""
+    f1 = loop_freq(root, seconds)
+    harmonics = ((1, 1.0), (2, 0.5), (3, 0.3), (4, 0.15), (5, 0.08))
+    buf.add(0, swell(tone(f1, seconds, buf.rate, harmonics), seconds, buf.rate, 4, 0.35), 0.18)
+    if fifth:
+        f5 = loop_freq(root * 1.5, seconds)
+        buf.add(0, swell(tone(f5, seconds, buf.rate, harmonics[:3]), seconds, buf.rate, 3, 0.5), 0.08)
+    if spirit:
+        # A slow chorus an octave up: two tones a hair apart beat against each other.
+        for detune in (0.0, 1.0 / seconds * 3):
+            f = loop_freq(root * 2, seconds) + detune
+            buf.add(0, swell(tone(f, seconds, buf.rate, ((1, 1.0), (2, 0.2))), seconds, buf.rate, 2, 0.7), 0.07)
+        buf.add(0, noise_breath(seconds, buf.rate, 0.01, seed=3), 0.5)
+
+
+def melody_notes(rnd, bars, chords):
+    """A walking tune over the chords: eighths that lean on chord tones, with rests to breathe."""
+    notes = []
+    degree = 7
+    for bar in range(bars):
+        chord = chords[bar % len(chords)]
+        tones = [chord, chord + 2, chord + 4]
+        rest_bar = bar % 4 == 3
+        for eighth in range(8):
+            if rest_bar and eighth >= 4:
+                break
+            if eighth % 2 == 1 and rnd.random() < 0.45:
+                continue
+            if eighth % 4 == 0:
+                choices = [t + 7 for t in tones] + tones
+                degree = min(choices, key=lambda t: abs(t - degree) + rnd.random() * 2)
+            else:
+                degree += rnd.choice([-1, -1, 1, 1, 2, -2])
+            degree = max(3, min(13, degree))
+            length = 2 if eighth % 4 == 2 and rnd.random() < 0.5 else 1
+            notes.append((bar * BAR + eighth * BEAT / 2, degree, length * BEAT / 2))
+    return notes
+
+
+def arpeggio_notes(bars, chords, pattern=(0, 4, 7, 4, 9, 4, 7, 4)):
+    """The gusli's running accompaniment: the chord broken in eighths."""
+    notes = []
+    for bar in range(bars):
+        chord = chords[bar % len(chords)]
+        for eighth, step in enumerate(pattern):
+            degree = chord + {0: 0, 4: 2, 7: 4, 9: 7}[step] - 7
+            notes.append((bar * BAR + eighth * BEAT / 2, degree))
+    return notes
+
+
+def exploration(spirit):
+    seconds = len(PROGRESSION) * BAR
+    buf = Buffer(seconds)
+    drone(buf, seconds, D3 / 2, spirit=spirit)
+    tune = melody_notes(random.Random(13), len(PROGRESSION), PROGRESSION)
+    arp = arpeggio_notes(len(PROGRESSION), PROGRESSION)
+    if not spirit:
+        for i, (t, d) in enumerate(arp):
+            if (t // BAR) % 8 < 2 and i % 2:
+                continue
+            buf.add(t, pluck(degree_freq(d), 1.6, brightness=0.3, decay=0.994, seed=i), 0.22)
+        for i, (t, d, _) in enumerate(tune):
+            if (t // BAR) % 16 < 4:
+                continue
+            buf.add(t, pluck(degree_freq(d), 2.4, brightness=0.7, decay=0.997, seed=1000 + i), 0.38)
+        for bar in range(len(PROGRESSION)):
+            t0 = bar * BAR
+            buf.add(t0, drum(seed=bar), 0.5)
+            buf.add(t0 + 2 * BEAT, drum(pitch=110, low=60, seed=100 + bar), 0.35)
+            buf.add(t0 + 3.5 * BEAT, drum(0.3, pitch=160, low=90, slap=0.8, seed=200 + bar), 0.15)
+            if bar % 2:
+                buf.add(t0 + 1.5 * BEAT, drum(0.3, pitch=150, low=85, slap=0.8, seed=300 + bar), 0.12)
+    else:
+        # The same chords and tune, heard from the other side: bells an octave up, half as many notes.
+        for i, (t, d) in enumerate(arp):
+            if i % 2:
+                continue
+            buf.add(t, bell(degree_freq(d, 1), 2.5), 0.07)
+        for i, (t, d, _) in enumerate(tune):
+            if (t // BAR) % 16 < 4 or i % 3 == 2:
+                continue
+            buf.add(t, bell(degree_freq(d, 1), 3.5, attack=0.15), 0.16)
+        for bar in range(len(PROGRESSION)):
+            # A slow heartbeat in place of the drum.
+            buf.add(bar * BAR, drum(0.8, pitch=70, low=45, slap=0.05, seed=bar), 0.35)
+    return buf, seconds
+
+
+def title_theme():
+    chords = [0, 0, 6, 6, 3, 3, 4, 4, 0, 6, 4, 0]
+    seconds = len(chords) * BAR
+    buf = Buffer(seconds)
+    drone(buf, seconds, D3 / 2)
+    for i, (t, d) in enumerate(arpeggio_notes(len(chords), chords, pattern=(0, 7, 4, 9, 7, 4, 0, 4))):
+        buf.add(t, pluck(degree_freq(d), 2.0, brightness=0.25, decay=0.995, seed=i), 0.2)
+    for i, (t, d, _) in enumerate(melody_notes(random.Random(5), len(chords), chords)):
+        if i % 2 or (t // BAR) < 2:
+            continue
+        buf.add(t, pluck(degree_freq(d), 3.0, brightness=0.6, decay=0.998, seed=500 + i), 0.35)
+    return buf, seconds
+
+
+def chapter_end_sting():
+    seconds = 6.0
+    buf = Buffer(seconds, wrap=False)
+    buf.add(0, drum(1.2, pitch=85, low=45), 0.7)
+    for i, d in enumerate([0, 4, 7, 9, 11, 14]):
+        buf.add(i * BEAT / 3, pluck(degree_freq(d), 4.0, brightness=0.6, decay=0.998, seed=i), 0.35)
+    # It lands on D major: the third raised, the road opening.
+    for k, f in enumerate([D3, D3 * 2 ** (4 / 12), D3 * 1.5, D3 * 2]):
+        buf.add(2 * BEAT, bell(f, 3.8, attack=0.3), 0.12)
+        buf.add(2 * BEAT + k * 0.04, pluck(f * 2, 3.5, brightness=0.4, seed=20 + k), 0.2)
+    d = buf.data
+    fade = int(1.5 * RATE)
+    for j in range(fade):
+        d[buf.n - 1 - j] *= j / fade
+    return buf, seconds
+
+
+def footstep(kind, i):
+    rnd = random.Random(f"{kind}{i}")
+    seconds = 0.22
+    total = int(seconds * FX_RATE)
+    out = []
+    lp = 0.0
+    lp2 = 0.0
+    ph1 = ph2 = 0.0
+    for j in range(total):
+        t = j / FX_RATE
+        n = rnd.uniform(-1, 1)
+        if kind == "grass":
+            # Leaves and stems crushed: two soft bursts of darkened noise.
+            env = math.exp(-t * 30) + 0.6 * math.exp(-max(0.0, t - 0.03) * 40) * (t > 0.03)
+            lp += 0.35 * (n - lp)
+            lp2 += 0.5 * (lp - lp2)
+            out.append((lp - lp2 * 0.6) * env * 1.6)
+        elif kind == "wood":
+            # A hollow plank: a knock and the ring of its boards.
+            f1 = 180 + i * 12
+            f2 = 430 + i * 20
+            ph1 += 2 * math.pi * f1 / FX_RATE
+            ph2 += 2 * math.pi * f2 / FX_RATE
+            lp += 0.3 * (n - lp)
+            out.append(0.9 * math.sin(ph1) * math.exp(-t * 28) + 0.4 * math.sin(ph2) * math.exp(-t * 45)
+                       + lp * math.exp(-t * 90))
+        else:
+            # Stone: a hard click and a little grit.
+            lp += 0.7 * (n - lp)
+            grit = n * math.exp(-max(0.0, t - 0.02) * 60) * (0.35 if t > 0.02 else 0)
+            out.append(lp * math.exp(-t * 120) + grit)
+    fade = int(0.02 * FX_RATE)
+    for j in range(fade):
+        out[-1 - j] *= j / fade
+    return out
+
+
+def menu_sound(kind):
+    if kind == "select":
+        buf = Buffer(0.35, FX_RATE, wrap=False)
+        buf.add(0, pluck(degree_freq(11), 0.35, FX_RATE, brightness=0.5, decay=0.99), 0.6)
+    elif kind == "confirm":
+        buf = Buffer(0.6, FX_RATE, wrap=False)
+        buf.add(0, pluck(degree_freq(7), 0.6, FX_RATE, brightness=0.6, decay=0.993), 0.5)
+        buf.add(0.09, pluck(degree_freq(11), 0.5, FX_RATE, brightness=0.6, decay=0.993, seed=1), 0.5)
+    else:
+        buf = Buffer(0.5, FX_RATE, wrap=False)
+        buf.add(0, pluck(degree_freq(9), 0.5, FX_RATE, brightness=0.3, decay=0.99), 0.45)
+        buf.add(0.08, pluck(degree_freq(5), 0.42, FX_RATE, brightness=0.3, decay=0.99, seed=1), 0.45)
+    return buf
+
+
+def spirit_hum():
+    seconds = 8.0
+    buf = Buffer(seconds, FX_RATE)
+    for f, amp in ((110, 0.5), (165, 0.3), (220.5, 0.2)):
+        fl = loop_freq(f, seconds)
+        buf.add(0, swell(tone(fl, seconds, FX_RATE, ((1, 1), (2, 0.3)), vibrato=0.4, vib_rate=1 / seconds * 5),
+                         seconds, FX_RATE, 2, 0.6), amp)
+    buf.add(0, noise_breath(seconds, FX_RATE, 0.03, seed=9), 1.2)
+    return buf
+
+
+def write_wav(path, buf, peak=0.5):
+    scale = peak / buf.peak()
+    with wave.open(path, "wb") as w:
+        w.setnchannels(1)
+        w.setsampwidth(2)
+        w.setframerate(buf.rate)
+        w.writeframes(array.array("h", (int(max(-32767, min(32767, x * scale * 32767))) for x in buf.data)).tobytes())
+
+
+def sox(*args):
+    subprocess.run(["sox", "-R", *map(str, args)], check=True)
+
+
+def finish_loop(buf, seconds, target, reverb, level=-3):
+    """Reverb over two copies, keep the second: the tail of the end rings into the start."""
+    with tempfile.TemporaryDirectory() as tmp:
+        dry = os.path.join(tmp, "dry.wav")
+        write_wav(dry, buf)
+        sox(dry, dry, "-C", "4", "-c", "2", target, "remix", "1", "1", "reverb", *reverb,
+            "trim", f"{buf.n}s", f"{buf.n}s", "norm", level)
+
+
+def finish_once(buf, target, reverb, level=-3):
+    with tempfile.TemporaryDirectory() as tmp:
+        dry = os.path.join(tmp, "dry.wav")
+        write_wav(dry, buf)
+        sox(dry, "-C", "4", "-c", "2", target, "remix", "1", "1", "reverb", *reverb, "norm", level)
+
+
+def main():
+    os.makedirs(OUT, exist_ok=True)
+    music = os.path.join(OUT, "music")
+    os.makedirs(music, exist_ok=True)
+    which = set(sys.argv[1:])
+
+    def wanted(name):
+        return not which or name in which
+
+    if wanted("explore"):
+        buf, seconds = exploration(spirit=False)
+        finish_loop(buf, seconds, os.path.join(music, "chapter1_explore.ogg"), ["35", "50", "70", "100", "15"], -4)
+    if wanted("explore_spirit"):
+        buf, seconds = exploration(spirit=True)
+        finish_loop(buf, seconds, os.path.join(music, "chapter1_explore_spirit.ogg"), ["70", "50", "100", "100", "30"], -4)
+    if wanted("title"):
+        buf, seconds = title_theme()
+        finish_loop(buf, seconds, os.path.join(music, "title.ogg"), ["50", "50", "90", "100", "20"], -4)
+    if wanted("sting"):
+        buf, _ = chapter_end_sting()
+        finish_once(buf, os.path.join(music, "chapter_end.ogg"), ["50", "50", "90", "100", "10"], -3)
+    if wanted("steps"):
+        for kind in ("grass", "wood", "stone"):
+            for i in range(4):
+                b = Buffer(0.22, FX_RATE, wrap=False)
+                b.add(0, footstep(kind, i))
+                write_wav(os.path.join(OUT, f"step_{kind}_{i}.wav"), b, 0.7)
+    if wanted("menu"):
+        for kind in ("select", "confirm", "back"):
+            write_wav(os.path.join(OUT, f"menu_{kind}.wav"), menu_sound(kind), 0.6)
+    if wanted("hum"):
+        write_wav(os.path.join(OUT, "spirit_hum.wav"), spirit_hum(), 0.5)
+    print("sounds written to", OUT)
+
+
+if __name__ == "__main__":
+    main()
