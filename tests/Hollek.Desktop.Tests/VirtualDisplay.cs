@@ -4,7 +4,7 @@ namespace Hollek.Desktop.Tests;
 
 /// <summary>
 /// An X display for the window tests: the one in DISPLAY when there is one, else a private Xvfb
-/// started on a free display number and stopped with the fixture. Without either, the window tests
+/// on a display number it chooses itself, stopped with the fixture. Without either, the window tests
 /// are skipped (see <see cref="WindowFactAttribute"/>).
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
@@ -12,8 +12,7 @@ public sealed class VirtualDisplay : IDisposable
     public const string SkipReason =
         "No display: DISPLAY is unset and Xvfb is not installed. Install the virtual display (apt-get install xvfb; .ci/run does) to run the window smoke tests.";
 
-    private const int FirstDisplay = 90;
-    private const int LastDisplay = 250;
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
 
     private readonly Process? xvfb;
 
@@ -26,31 +25,26 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
         var program = XvfbPath ?? throw new InvalidOperationException(SkipReason);
-        for (var n = FirstDisplay; n <= LastDisplay && xvfb is null; n++)
+        // Xvfb picks a free display itself, by the sockets it can take rather than by lock files that a
+        // killed server may have left, and writes its number to standard output once it takes connections.
+        var start = new ProcessStartInfo(program)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
-            var start = new ProcessStartInfo(program)
-            {
-                ArgumentList = { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" },
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            };
-            var process = Process.Start(start)!;
-            process.ErrorDataReceived += (_, _) => { };
-            process.BeginErrorReadLine();
-            process.BeginOutputReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                if (!process.HasExited) process.Kill();
-                process.Dispose();
-                continue;
-            }
-            xvfb = process;
-            Name = $":{n}";
+            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        var process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var number = process.StandardOutput.ReadLineAsync();
+        if (!number.Wait(StartTimeout) || !int.TryParse(number.Result, out var display))
+        {
+            if (!process.HasExited) process.Kill();
+            process.Dispose();
+            throw new InvalidOperationException($"Xvfb did not say within {StartTimeout.TotalSeconds} s which display it took.");
         }
-        if (xvfb is null) throw new InvalidOperationException($"Xvfb would not start on any display from :{FirstDisplay} to :{LastDisplay}.");
+        xvfb = process;
+        Name = $":{display}";
     }
 
     /// <summary>The DISPLAY value for the game's process.</summary>
@@ -67,11 +61,9 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (xvfb is null) return;
-        if (!xvfb.HasExited)
-        {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
-        }
+        // Asked politely, Xvfb clears its socket and lock away; killed, it leaves them behind.
+        if (!xvfb.HasExited) GameProcess.Terminate(xvfb);
+        if (!xvfb.WaitForExit(5000)) xvfb.Kill();
         xvfb.Dispose();
     }
 }
