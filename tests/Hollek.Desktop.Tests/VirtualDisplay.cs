@@ -1,18 +1,23 @@
 using System.Diagnostics;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Hollek.Desktop.Tests;
 
 /// <summary>
 /// An X display for the window tests: the one in DISPLAY when there is one, else a private Xvfb
-/// on a display number it chooses itself, stopped with the fixture. Without either, the window tests
-/// are skipped (see <see cref="WindowFactAttribute"/>).
+/// started on a free display number and stopped with the fixture. Without either, the window tests
+/// are skipped (see <see cref="WindowFactAttribute"/>). A display counts as taken only while the
+/// process its lock file names is alive: a killed server leaves its lock and socket behind, and
+/// Xvfb itself clears such leftovers. Ours is stopped with SIGTERM, so that it clears its own.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     public const string SkipReason =
         "No display: DISPLAY is unset and Xvfb is not installed. Install the virtual display (apt-get install xvfb; .ci/run does) to run the window smoke tests.";
 
-    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private const int FirstDisplay = 90;
+    private const int LastDisplay = 250;
 
     private readonly Process? xvfb;
 
@@ -25,26 +30,31 @@ public sealed class VirtualDisplay : IDisposable
             return;
         }
         var program = XvfbPath ?? throw new InvalidOperationException(SkipReason);
-        // Xvfb picks a free display itself, by the sockets it can take rather than by lock files that a
-        // killed server may have left, and writes its number to standard output once it takes connections.
-        var start = new ProcessStartInfo(program)
+        for (var n = FirstDisplay; n <= LastDisplay && xvfb is null; n++)
         {
-            ArgumentList = { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
-        var process = Process.Start(start)!;
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        var number = process.StandardOutput.ReadLineAsync();
-        if (!number.Wait(StartTimeout) || !int.TryParse(number.Result, out var display))
-        {
-            if (!process.HasExited) process.Kill();
-            process.Dispose();
-            throw new InvalidOperationException($"Xvfb did not say within {StartTimeout.TotalSeconds} s which display it took.");
+            if (Taken(n)) continue;
+            var start = new ProcessStartInfo(program)
+            {
+                ArgumentList = { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" },
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            };
+            var process = Process.Start(start)!;
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginErrorReadLine();
+            process.BeginOutputReadLine();
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (DateTime.UtcNow < deadline && !process.HasExited && !Listening(n)) Thread.Sleep(50);
+            if (process.HasExited || !Listening(n))
+            {
+                if (!process.HasExited) process.Kill();
+                process.Dispose();
+                continue;
+            }
+            xvfb = process;
+            Name = $":{n}";
         }
-        xvfb = process;
-        Name = $":{display}";
+        if (xvfb is null) throw new InvalidOperationException($"Xvfb would not start on any display from :{FirstDisplay} to :{LastDisplay}.");
     }
 
     /// <summary>The DISPLAY value for the game's process.</summary>
@@ -61,9 +71,49 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         if (xvfb is null) return;
-        // Asked politely, Xvfb clears its socket and lock away; killed, it leaves them behind.
-        if (!xvfb.HasExited) GameProcess.Terminate(xvfb);
-        if (!xvfb.WaitForExit(5000)) xvfb.Kill();
+        if (!xvfb.HasExited)
+        {
+            SendSignal(xvfb.Id, SigTerm);
+            if (!xvfb.WaitForExit(5000)) xvfb.Kill();
+        }
         xvfb.Dispose();
+    }
+
+    private const int SigTerm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
+
+    private static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return Listening(n);
+        string text;
+        try
+        {
+            text = File.ReadAllText(lockFile);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        return !int.TryParse(text.Trim(), out var pid) || Directory.Exists($"/proc/{pid}") || Listening(n);
+    }
+
+    /// <summary>Whether a server accepts connections on the display's socket (a leftover socket file accepts none).</summary>
+    private static bool Listening(int n)
+    {
+        var path = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(path)) return false;
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 }

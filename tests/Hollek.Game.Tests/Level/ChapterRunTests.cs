@@ -14,6 +14,7 @@ public sealed class ChapterRunTests
 {
     [Theory]
     [InlineData("chapter1_walk", "Hollek_Song_1", "game", 4, new[] { "Collectible1", "Collectible2", "Collectible3", "Myth4", "Myth38" })]
+    [InlineData("chapter2_walk", "cave", "Hollek_Song_1", 16, new string[0])]
     public void A_recorded_walk_reaches_the_next_chapter_with_its_last_checkpoint_and_its_finds_saved(
         string recording, string nextScene, string savedScene, int savedCheckpoint, string[] finds)
     {
@@ -31,7 +32,11 @@ public sealed class ChapterRunTests
             if (host.Runtime.FindGameObject("Hollek")?.Transform.Position is { } p && host.Runtime.Scenes.ActiveScene.Name == script.Scene)
                 where = string.Create(CultureInfo.InvariantCulture, $"x={p.X:0.00} y={p.Y:0.00}");
         }
-        Assert.True(host.Runtime.Scenes.ActiveScene.Name == nextScene,
+        // A next chapter not in the build yet is asked for by name, and the player stays where he is.
+        var reached = host.Runtime.Scenes.Exists(nextScene)
+            ? host.Runtime.Scenes.ActiveScene.Name == nextScene
+            : host.Log.Lines(LogLevel.Information).Contains("Load level: " + nextScene);
+        Assert.True(reached,
             $"{recording}.rec stopped at frame {frame} in scene {host.Runtime.Scenes.ActiveScene.Name} with the wanderer at {where}: " +
             $"it no longer reaches {nextScene}; if the level changed on purpose, make the recording again (tools/replays/README.md)");
         Assert.Contains("Load level: " + nextScene, host.Log.Lines(LogLevel.Information));

@@ -26,12 +26,14 @@ public sealed class GameSceneTests : GameTest
         Host.LoadScene(scene);
         Host.RunFrames(3);
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.Empty(Host.Log.Lines(LogLevel.Warning));
     }
 
     [Fact]
     public void The_first_chapter_loads_without_level_data_faults()
     {
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.Empty(Host.Log.Lines(LogLevel.Warning));
         Assert.NotNull(HollekMarker.Instance);
         Assert.NotNull(HollekController.Instance);
         Assert.Same(HollekMarker.Instance!.Transform, SmoothCamera2D.Instance!.target);

@@ -34,6 +34,8 @@ public sealed class SceneEndsTests
         host.LoadScene(scene);
         host.RunFrames(2);
         var hollek = HollekMarker.Instance!;
+        // The ends are the point, not what lies in wait on the way: a zombie's catch would start him over.
+        Hollek.Game.Player.Death.HollekDeath.Instance!.immuneToDeath = true;
         host.Hold("Horizontal", direction);
         var lastX = hollek.Transform.Position.X;
         var still = 0;

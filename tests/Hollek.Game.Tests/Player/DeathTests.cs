@@ -177,7 +177,8 @@ public sealed class DeathTests : GameTest
     public void Every_scene_change_drops_the_old_scenes_death_subscribers()
     {
         Host.LoadScene("Hollek_Song_1");
-        Assert.Empty(HollekDeath.deathSubscribers);
+        // What is left after the change is the new chapter's own: its zombies, sent home at a death.
+        Assert.All(HollekDeath.deathSubscribers, a => Assert.IsType<Hollek.Game.Creatures.Zombie.Zombie>(a.Target));
         Action old = () => deaths++;
         HollekDeath.SubscribeAction(old);
         Host.RunFrames(1);

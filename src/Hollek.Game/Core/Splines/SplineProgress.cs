@@ -1,3 +1,6 @@
+using System.Numerics;
+using Hollek.Engine.Scenes;
+
 namespace Hollek.Game.Core.Splines;
 
 /// <summary>The walkers' shared rules: one step of progress along a path, and what makes a path unwalkable.</summary>
@@ -29,6 +32,13 @@ public static class SplineProgress
         goingForward = true;
         return -progress;
     }
+
+    /// <summary>The walker's place on the path; an inverse walker walks it from its end.</summary>
+    public static Vector3 PointAt(BezierSpline spline, float progress, bool inverse) => spline.GetPoint(inverse ? 1f - progress : progress);
+
+    /// <summary>What keeps a walker from moving <paramref name="moved"/> along its path, or null when nothing does.</summary>
+    public static string? Fault(BezierSpline? spline, float duration, Transform? moved) =>
+        Fault(spline, duration) ?? (moved is null ? "has nothing to move (movingElement)" : null);
 
     /// <summary>What keeps a walker from walking its path, or null when nothing does.</summary>
     public static string? Fault(BezierSpline? spline, float duration) =>

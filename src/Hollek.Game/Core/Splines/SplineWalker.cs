@@ -51,7 +51,7 @@ public sealed class SplineWalker : Component
         if (stopped || spline is null) return;
         progress = SplineProgress.Step(progress, ref goingForward, Time.DeltaTime / duration, mode);
         var old = Transform.Position;
-        var next = spline.GetPoint(inverse ? 1f - progress : progress);
+        var next = SplineProgress.PointAt(spline, progress, inverse);
         Transform.Position = next;
         if (!lookForward) return;
         var d = old - next;
@@ -106,7 +106,7 @@ public sealed class SplineWalker : Component
     {
         if (spline is null) return;
         // Where it stands, also when it walks the path backwards: the point at progress itself would make an inverse walker jump.
-        SetZeroPoint(spline.GetPoint(inverse ? 1f - progress : progress));
+        SetZeroPoint(SplineProgress.PointAt(spline, progress, inverse));
         progress = 1f;
     }
 

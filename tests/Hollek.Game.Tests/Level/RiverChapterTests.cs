@@ -1,0 +1,135 @@
+using Hollek.Engine.Diagnostics;
+using Hollek.Game.Collection;
+using Hollek.Game.Core;
+using Hollek.Game.Creatures.Zombie;
+using Hollek.Game.Flow;
+using Hollek.Game.Player.Death;
+using Hollek.Game.Puzzles.Plates;
+using Hollek.Game.Puzzles.SimonSays;
+using Hollek.Game.Worlds.ForceField;
+using Hollek.Game.Tests.Support;
+
+namespace Hollek.Game.Tests.Level;
+
+/// <summary>
+/// The second chapter walked as a careful player walks it, with real physics: through the hamlet
+/// past its two zombies only from behind or standing still, over the plates and back to lift the
+/// gate, and on along the bank to the way into the cave, which does not exist yet.
+/// </summary>
+public sealed class RiverChapterTests : GameTest
+{
+    private const float MaxSeconds = 150f;
+
+    public RiverChapterTests()
+    {
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_hamlet_is_passed_unseen_the_plates_lift_the_gate_and_the_bank_ends_at_the_missing_cave()
+    {
+        var hollek = HollekMarker.Instance!;
+        var zombies = Runtime.FindObjectsOfType<ZombieWalk>().ToList();
+        var plates = Runtime.FindGameObject("PlatePuzzle")!.GetComponent<PressurePlateManager>()!;
+        var gate = Runtime.FindGameObject("PlateGate")!.Transform.Find("Leaf")!;
+        var deaths = 0;
+        Action died = () => deaths++;
+        HollekDeath.SubscribeAction(died);
+        var chased = false;
+        var backForThePlates = false;
+        var walking = 0;
+        var reached = Host.RunUntil(() =>
+        {
+            var x = hollek.Transform.Position.X;
+            chased |= zombies.Any(z => z.GetComponent<ZombieChasePlayerState>()!.Enabled);
+            // At the closed gate he turns back over the plates, and heads on once it is lifting.
+            if (!plates.Solved && x > 46.5f) backForThePlates = true;
+            if (plates.Solved) backForThePlates = false;
+            var wanted = backForThePlates ? -1 : zombies.All(z => SafeToWalk(z, x)) ? 1 : 0;
+            // A turn is a release and a new press, as a player's fingers make it.
+            if (wanted != walking && walking != 0)
+            {
+                Host.Release("Horizontal");
+                walking = 0;
+            }
+            else if (wanted != walking)
+            {
+                Host.Hold("Horizontal", wanted);
+                walking = wanted;
+            }
+            return x > 101f;
+        }, MaxSeconds);
+        HollekDeath.UnsubscribeAction(died);
+
+        Assert.True(reached, $"the walk stopped at x={hollek.Transform.Position.X}");
+        Assert.False(chased, "a zombie chased him");
+        Assert.Equal(0, deaths);
+        Assert.True(plates.Solved);
+        Assert.True(gate.LocalPosition.Y > 2.5f);
+        Host.RunSeconds(1f);
+        var info = Host.Log.Lines(LogLevel.Information).ToList();
+        Assert.Contains("Level load triggered cave", info);
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.Contains("no scene \"cave\""));
+        Assert.Equal("Hollek_Song_1", Runtime.Scenes.ActiveScene.Name);
+        var saved = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
+        Assert.Equal(("Hollek_Song_1", 16), (saved.sceneName, saved.spawnPointId));
+    }
+
+    [Fact]
+    public void The_chapter_loads_without_level_data_faults_and_its_checkpoints_rise_from_10()
+    {
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        var ids = Runtime.FindObjectsOfType<SpawnPoint>().OrderBy(s => s.Transform.Position.X).Select(s => s.id).ToList();
+        Assert.Equal(10, ids[0]);
+        Assert.Equal(ids.Order(), ids);
+    }
+
+    [Fact]
+    public void The_fire_stones_repeated_with_the_field_up_bring_their_artifact_down_to_the_path()
+    {
+        var stones = Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!;
+        var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
+        var wanderer = HollekMarker.Instance!.Transform;
+        float StoneX(int i) => stones.elements[i].Transform.Position.X;
+        PutAt(StoneX(0) - 1f);
+        Host.Hold("Fire");
+        Host.RunSeconds(0.2f);
+        Host.Release("Fire");
+        Assert.True(Host.RunUntil(() => HollekForceFieldController.Instance!.ForceFieldActivated, 2f));
+        // Walked past with the field down they would not count; with it up, each step is a touch.
+        foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
+        {
+            foreach (var stone in stage)
+            {
+                Assert.True(Host.RunUntil(() => !stones.Showing, 10f), "the stones kept showing");
+                PutAt(StoneX(stone));
+                PutAt(StoneX(stone) + 1.2f);
+            }
+        }
+        Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
+        PutAt(artifact.Position.X);
+        Assert.Contains("Collectible4", CollectibleManager.collected);
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+
+        void PutAt(float x)
+        {
+            wanderer.Position = new System.Numerics.Vector3(x, 0f, 0f);
+            Host.RunSeconds(0.3f);
+        }
+    }
+
+    /// <summary>
+    /// Near a zombie's roaming area he walks only behind it: past it while it walks away from him, or
+    /// following well back while it walks ahead of him and is not about to turn. Anything else, he
+    /// stands still and lets it come through him.
+    /// </summary>
+    private static bool SafeToWalk(ZombieWalk zombie, float x)
+    {
+        var area = zombie.zombieRoamingArea!;
+        if (x < area.LeftBoundX() - 1.5f || x > area.RightBoundX() + 0.5f) return true;
+        var zx = zombie.Transform.Position.X;
+        if (zombie.FacingLeft()) return zx < x - 0.5f;
+        return zx > x + 3f && zx < area.RightBoundX() - 1f;
+    }
+}
