@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Hollek.Engine.Diagnostics;
 
@@ -76,14 +77,33 @@ public sealed class Preferences
         if (!IsDirty || !folder.IsWritable) return;
         try
         {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
+            folder.Write(path, Serialize(), ReportWriteFailure);
             IsDirty = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Cannot write the preferences {path}: {e.Message}");
+            ReportWriteFailure(e);
         }
     }
+
+    /// <summary>The values as an indented JSON object, written element by element: the serializer's reflection would cost its first write more than the disk does.</summary>
+    private byte[] Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                writer.WritePropertyName(key);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private void ReportWriteFailure(Exception e) => log.Error($"Cannot write the preferences {path}: {e.Message}");
 
     private T WrongKind<T>(string key, string kind, T fallback)
     {

@@ -25,7 +25,7 @@ public sealed class SaveFiles
 
     public string FullPath(string fileName) => folder.File(fileName);
 
-    public bool Exists(string fileName) => File.Exists(FullPath(fileName));
+    public bool Exists(string fileName) => File.Exists(Settled(fileName));
 
     /// <summary>
     /// Writes the record; false (with the error logged) when the file could not be written, or
@@ -54,15 +54,28 @@ public sealed class SaveFiles
         }
         try
         {
-            AtomicFile.WriteAllBytes(FullPath(fileName), NrbfWriter.Write(record.ToRecord()));
+            folder.Write(FullPath(fileName), NrbfWriter.Write(record.ToRecord()), e => ReportWriteFailure(fileName, e));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error(e.Message);
-            log.Error("Error saving file: " + fileName);
+            ReportWriteFailure(fileName, e);
             return false;
         }
+    }
+
+    private void ReportWriteFailure(string fileName, Exception e)
+    {
+        log.Error(e.Message);
+        log.Error("Error saving file: " + fileName);
+    }
+
+    /// <summary>The full path of a file about to be read, moved or deleted, once a write of it still under way is on the disk.</summary>
+    private string Settled(string fileName)
+    {
+        var path = FullPath(fileName);
+        folder.Settle(path);
+        return path;
     }
 
     /// <summary>The record in the file; null when the file is missing or holds no record of this kind.</summary>
@@ -82,7 +95,7 @@ public sealed class SaveFiles
 
     public void Delete(string fileName)
     {
-        var path = FullPath(fileName);
+        var path = Settled(fileName);
         if (File.Exists(path)) File.Delete(path);
     }
 
@@ -92,7 +105,7 @@ public sealed class SaveFiles
     /// </summary>
     public string? KeepAside(string fileName)
     {
-        var path = FullPath(fileName);
+        var path = Settled(fileName);
         if (!File.Exists(path)) return null;
         try
         {
@@ -110,7 +123,7 @@ public sealed class SaveFiles
     private T? Read<T>(string fileName, out SaveFileState state, out string? problem) where T : class, ISaveRecord<T>
     {
         problem = null;
-        var path = FullPath(fileName);
+        var path = Settled(fileName);
         if (!File.Exists(path) && !Directory.Exists(path))
         {
             state = SaveFileState.Missing;

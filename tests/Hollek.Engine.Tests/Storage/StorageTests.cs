@@ -22,6 +22,53 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void Writes_committed_in_the_background_land_in_the_order_asked_before_a_reader_of_the_file_goes_on()
+    {
+        var data = Runtime.Data;
+        data.CommitInBackground = true;
+        var save = data.File("save.bin");
+        var other = data.File("other.bin");
+        var failures = new List<Exception>();
+        foreach (var (path, text) in new[] { (save, "first"), (other, "other"), (save, "second"), (save, "third") })
+            data.Write(path, System.Text.Encoding.UTF8.GetBytes(text), failures.Add);
+        data.Settle(save);
+        Assert.Equal("third", File.ReadAllText(save));
+        data.Settle();
+        Assert.Equal("other", File.ReadAllText(other));
+        Assert.Empty(failures);
+        Assert.DoesNotContain(Directory.GetFiles(data.Path), f => f.EndsWith(".tmp"));
+    }
+
+    [Fact]
+    public void A_background_commit_that_fails_goes_to_its_handler_and_leaves_no_temporary_file()
+    {
+        var data = Runtime.Data;
+        data.CommitInBackground = true;
+        var inTheWay = data.File("save.bin");
+        Directory.CreateDirectory(Path.Combine(inTheWay, "keep"));
+        var failures = new List<Exception>();
+        data.Write(inTheWay, "progress"u8.ToArray(), failures.Add);
+        data.Settle(inTheWay);
+        Assert.IsAssignableFrom<IOException>(Assert.Single(failures));
+        Assert.True(Directory.Exists(Path.Combine(inTheWay, "keep")));
+        Assert.DoesNotContain(Directory.GetFiles(data.Path), f => f.EndsWith(".tmp"));
+    }
+
+    [Fact]
+    public void Preferences_written_in_the_background_are_on_the_disk_when_the_runtime_ends()
+    {
+        var folder = Host.DataFolder;
+        using (var first = new HeadlessHost(Content.Root, dataFolder: folder))
+        {
+            first.Runtime.Data.CommitInBackground = true;
+            first.Runtime.Preferences.SetInt("width", 1600);
+            first.RunFrames(1);
+        }
+        using var again = new HeadlessHost(Content.Root, dataFolder: folder);
+        Assert.Equal(1600, again.Runtime.Preferences.GetInt("width"));
+    }
+
+    [Fact]
     public void Temporary_files_of_interrupted_writes_are_removed_at_start_up_and_nothing_else()
     {
         var folder = Host.DataFolder;

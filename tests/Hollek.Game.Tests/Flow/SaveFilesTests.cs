@@ -43,10 +43,14 @@ public sealed class SaveFilesTests : GameTest
         Assert.Equal(Hex(expected), File.ReadAllBytes(Path.Combine(Host.DataFolder, fileName.TrimStart('/'))));
     }
 
-    [Fact]
-    public void Records_read_back_and_a_record_of_another_kind_reads_as_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Records_read_back_and_a_record_of_another_kind_reads_as_nothing(bool committedInBackground)
     {
+        Runtime.Data.CommitInBackground = committedInBackground;
         var files = Files;
+        files.Save("/hollek_v3.save", new GameData { sceneName = "river", spawnPointId = 1 });
         files.Save("/hollek_v3.save", new GameData { sceneName = "cave", spawnPointId = 9 });
         var game = files.Load<GameData>("/hollek_v3.save")!;
         Assert.Equal(("cave", 9), (game.sceneName, game.spawnPointId));
