@@ -103,40 +103,13 @@ public sealed class GameSceneTests : GameTest
         Assert.True(Wanderer.Position.Y < -4f);
     }
 
-    [Fact]
-    public void A_hold_walk_into_the_spirit_brambles_ends_with_the_death_instead_of_walking_him_back_in()
+    /// <summary>From checkpoint 3 in the spirit world, a double tap right walks him into the brambles and to his death; the second press stays down if asked.</summary>
+    private HollekSpiritWorld HoldWalkIntoTheBrambles(bool keyStillDown)
     {
         var world = HollekSpiritWorld.Instance!;
         world.CanEnter = true;
         PutAt(63.8f, -4.5f);
         Assert.Equal(3, HollekDeath.Instance!.lastSpawnPoint!.id);
-        world.EnterSpiritWorld();
-        Host.RunSeconds(0.5f);
-        foreach (var _ in new[] { 1, 2 })
-        {
-            Host.Hold("Horizontal", 1);
-            Host.RunFrames(5);
-            Host.Release("Horizontal");
-            Host.RunFrames(5);
-        }
-        Assert.Equal(1, InputManager.hold);
-        Assert.True(Host.RunUntil(() => Wanderer.Position.X > 74f, 6f));
-        Assert.True(Host.RunUntil(() => Wanderer.Position.X < 65f, 3f), "he never died in the brambles");
-        Host.RunSeconds(4f);
-        Assert.Equal(0, InputManager.hold);
-        // He comes back standing at the checkpoint, not carried on by the speed he died with.
-        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
-        Assert.True(world.inSpiritWorld);
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void After_a_death_in_the_spirit_brambles_he_stands_at_the_checkpoint_even_with_the_walk_key_still_down(bool keyStillDown)
-    {
-        var world = HollekSpiritWorld.Instance!;
-        world.CanEnter = true;
-        PutAt(63.8f, -4.5f);
         world.EnterSpiritWorld();
         Host.RunSeconds(0.5f);
         Host.Hold("Horizontal", 1);
@@ -149,7 +122,26 @@ public sealed class GameSceneTests : GameTest
         Assert.Equal(1, InputManager.hold);
         Assert.True(Host.RunUntil(() => Wanderer.Position.X > 74f, 6f));
         Assert.True(Host.RunUntil(() => Wanderer.Position.X < 65f, 3f), "he never died in the brambles");
+        return world;
+    }
 
+    [Fact]
+    public void A_hold_walk_into_the_spirit_brambles_ends_with_the_death_instead_of_walking_him_back_in()
+    {
+        var world = HoldWalkIntoTheBrambles(keyStillDown: false);
+        Host.RunSeconds(4f);
+        Assert.Equal(0, InputManager.hold);
+        // He comes back standing at the checkpoint, not carried on by the speed he died with.
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
+        Assert.True(world.inSpiritWorld);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_death_in_the_spirit_brambles_he_stands_at_the_checkpoint_even_with_the_walk_key_still_down(bool keyStillDown)
+    {
+        var world = HoldWalkIntoTheBrambles(keyStillDown);
         Host.RunSeconds(1.5f);
         Assert.Equal(0, InputManager.hold);
         Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
