@@ -7,7 +7,9 @@ namespace Hollek.Game.Creatures.Zombie;
 /// <summary>
 /// Running at the wanderer. Its kill zone comes up after <see cref="killDelay"/>; the chase lasts at
 /// least <see cref="minChaseTime"/> and ends when he is behind the zombie or further than
-/// <see cref="chaseDistance"/>, unless the chase is forced and he is mortal.
+/// <see cref="chaseDistance"/>, unless the chase is forced and he is mortal. A wanderer who stands
+/// still is lost at once: the dead see only what moves, and the hamlet's hint promises that standing
+/// still saves him.
 /// </summary>
 public sealed class ZombieChasePlayerState : ZombieStateBase
 {
@@ -44,7 +46,7 @@ public sealed class ZombieChasePlayerState : ZombieStateBase
         if (hollek is null || ZombieWalk is not { } walk) return;
         var zx = Transform.Position.X;
         var hx = hollek.Transform.Position.X;
-        var lost = (MathF.Abs(zx - hx) > chaseDistance || !CanBeSeen()) && elapsed > minChaseTime;
+        var lost = HollekStandsStill() || ((MathF.Abs(zx - hx) > chaseDistance || !CanBeSeen()) && elapsed > minChaseTime);
         var forced = walk.forceChase && HollekMortal();
         if (!lost || forced)
         {

@@ -42,9 +42,10 @@ public abstract class ZombieStateBase : Component
     }
 
     /// <summary>In front of the zombie, inside its roaming area, and moving faster than the threshold.</summary>
-    public bool SeesHollek() =>
-        zombieRoamingArea is { entered: true } && CanBeSeen() && hollek?.Rigidbody is { } body
-        && MathF.Abs(body.Velocity.X) > HOLLEK_SPEED_THRESHOLD;
+    public bool SeesHollek() => zombieRoamingArea is { entered: true } && CanBeSeen() && !HollekStandsStill();
+
+    /// <summary>Slower than the threshold: too still for the dead to see.</summary>
+    protected bool HollekStandsStill() => hollek?.Rigidbody is not { } body || MathF.Abs(body.Velocity.X) <= HOLLEK_SPEED_THRESHOLD;
 
     /// <summary>At the bound the zombie walks towards.</summary>
     protected bool AtBoundAhead() => ZombieWalk?.AtBoundAhead() ?? false;

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Hollek.Game.Core;
+using Hollek.Game.Creatures.Zombie;
+using Hollek.Game.Player.Death;
+using Hollek.Game.Tests.Support;
+
+namespace Hollek.Game.Tests.Level;
+
+/// <summary>The hamlet's promise, "stand still": a wanderer who walks in and stops anywhere on a zombie's round is walked through, never taken.</summary>
+public sealed class HamletStandStillTests : GameTest
+{
+    public HamletStandStillTests()
+    {
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunFrames(2);
+    }
+
+    [Theory]
+    [InlineData(10.2f)]
+    [InlineData(10.8f)]
+    [InlineData(11.5f)]
+    [InlineData(14f)]
+    [InlineData(17.6f)]
+    public void One_who_stops_on_the_first_zombies_round_is_walked_through_and_lives(float stopAt)
+    {
+        var hollek = HollekMarker.Instance!;
+        var zombie = Runtime.FindGameObject("Zombie1")!;
+        // Set down where he stops, as if he had walked there behind the zombie's back.
+        hollek.Transform.Position = new Vector3(stopAt, 0f, 0f);
+        hollek.Rigidbody!.Velocity = Vector2.Zero;
+        var deaths = 0;
+        var passes = 0;
+        var lastSide = 0;
+        Action died = () => deaths++;
+        HollekDeath.SubscribeAction(died);
+        Host.RunUntil(() =>
+        {
+            var side = MathF.Sign(zombie.Transform.Position.X - hollek.Transform.Position.X);
+            if (side != 0 && lastSide != 0 && side != lastSide) passes++;
+            if (side != 0) lastSide = side;
+            return deaths > 0;
+        }, maxSeconds: 40f);
+        HollekDeath.UnsubscribeAction(died);
+
+        Assert.Equal(0, deaths);
+        Assert.True(passes >= 2, $"the zombie came through him {passes} times");
+    }
+
+    [Fact]
+    public void One_seen_walking_at_the_fence_who_then_stands_still_is_given_up_and_walked_through()
+    {
+        var hollek = HollekMarker.Instance!;
+        var zombie = Runtime.FindGameObject("Zombie1")!;
+        var walk = zombie.GetComponent<ZombieWalk>()!;
+        var chase = zombie.GetComponent<ZombieChasePlayerState>()!;
+        hollek.Transform.Position = new Vector3(9f, 0f, 0f);
+        // He walks in while it comes back towards the fence: it sees him and runs.
+        Assert.True(Host.RunUntil(() => walk.FacingLeft() && zombie.Transform.Position.X < 15f, maxSeconds: 30f));
+        var deaths = 0;
+        Action died = () => deaths++;
+        HollekDeath.SubscribeAction(died);
+        Host.Hold("Horizontal", 1);
+        Assert.True(Host.RunUntil(() => chase.Enabled, maxSeconds: 5f), "it never saw him walk");
+        Host.Release("Horizontal");
+        Assert.True(Host.RunUntil(() => !chase.Enabled, maxSeconds: 1f), "it chased a wanderer standing still");
+        var side = MathF.Sign(zombie.Transform.Position.X - hollek.Transform.Position.X);
+        Assert.True(Host.RunUntil(() => deaths > 0 || MathF.Sign(zombie.Transform.Position.X - hollek.Transform.Position.X) != side, maxSeconds: 20f));
+        Host.RunSeconds(1f);
+        HollekDeath.UnsubscribeAction(died);
+
+        Assert.Equal(0, deaths);
+    }
+}
