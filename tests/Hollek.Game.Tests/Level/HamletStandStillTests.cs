@@ -70,4 +70,21 @@ public sealed class HamletStandStillTests : GameTest
 
         Assert.Equal(0, deaths);
     }
+
+    [Fact]
+    public void After_a_death_by_the_hamlets_dead_their_hint_shows_once_and_the_caption_comes_back_after()
+    {
+        var hollek = HollekMarker.Instance!;
+        var caption = Runtime.FindGameObject("Caption")!.Transform.Find("ZombieHint")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        Host.RunSeconds(0.2f);
+        Runtime.FindGameObject("Zombie1")!.Transform.Find("KillZone")!.GameObject.GetComponent<ZombieKillSpawn>()!.KillHollek();
+        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        Host.RunSeconds(1f);
+        Assert.True(DeathEffect.Instance!.ShowsHint(caption.text));
+        Assert.True(caption.GameObject.ActiveInHierarchy);
+        Assert.False(caption.Enabled);
+        Host.RunSeconds(DeathEffect.MAX_TIME + 1.5f);
+        Assert.True(caption.Enabled);
+    }
 }

@@ -19,6 +19,14 @@ public sealed class DeathEffect : SingletonBehaviour<DeathEffect>
 
     public void Play() => Play("");
 
+    // The fade's last frame may leave a trace of alpha that nobody can read.
+    private const float READABLE_ALPHA = 0.05f;
+
+    /// <summary>These words are on the screen now, under the flash.</summary>
+    public bool ShowsHint(string words) =>
+        hint is not null && words.Length > 0 && string.Equals(hint.text, words, StringComparison.OrdinalIgnoreCase)
+        && CanvasGroup.AlphaOf(hint.GameObject) > READABLE_ALPHA;
+
     public void Play(string hintText)
     {
         if (hint is not null) hint.text = hintText;
