@@ -119,6 +119,46 @@ public sealed class RiverChapterTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_fire_stone_stood_at_counts_when_he_raises_his_field_there_and_one_passed_with_it_down_does_not()
+    {
+        var stones = Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!;
+        var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
+        var wanderer = HollekMarker.Instance!.Transform;
+        var field = HollekForceFieldController.Instance!;
+        float StoneX(int i) => stones.elements[i].Transform.Position.X;
+        PutAt(StoneX(0) - 1.5f);
+        Assert.True(stones.Showing, "arriving at the ring showed nothing");
+        PutAt(StoneX(1));
+        PutAt(StoneX(1) + 1.2f);
+        foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
+        {
+            foreach (var stone in stage)
+            {
+                Assert.True(Host.RunUntil(() => !stones.Showing, 10f), "the stones kept showing");
+                PutAt(StoneX(stone));
+                TapTheField(up: true);
+                TapTheField(up: false);
+            }
+        }
+        Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
+
+        void PutAt(float x)
+        {
+            wanderer.Position = new System.Numerics.Vector3(x, 0f, 0f);
+            Host.RunSeconds(0.3f);
+        }
+
+        void TapTheField(bool up)
+        {
+            Host.Hold("Fire");
+            Host.RunSeconds(0.2f);
+            Host.Release("Fire");
+            Assert.True(Host.RunUntil(() => field.ForceFieldActivated == up, 2f));
+            Host.RunSeconds(0.2f);
+        }
+    }
+
     /// <summary>
     /// Near a zombie's roaming area he walks only behind it: past it while it walks away from him, or
     /// following well back while it walks ahead of him and is not about to turn. Anything else, he

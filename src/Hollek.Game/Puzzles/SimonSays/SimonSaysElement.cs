@@ -10,8 +10,10 @@ namespace Hollek.Game.Puzzles.SimonSays;
 /// <summary>
 /// One object of a pattern puzzle: it lights up ("Say") when the puzzle shows it and tells the
 /// puzzle when the wanderer walks into it; a <see cref="fire"/> element only while his field is up.
+/// The wanderer cannot walk with his field up, so raising it while he stands at a fire element
+/// touches it too.
 /// </summary>
-public sealed class SimonSaysElement : Component, IZoneEnterHandler
+public sealed class SimonSaysElement : Component, IZoneEnterHandler, IZoneExitHandler
 {
     private const string SayTrigger = "Say";
 
@@ -22,12 +24,27 @@ public sealed class SimonSaysElement : Component, IZoneEnterHandler
     public bool fire;
 
     private int id;
+    private bool hollekInside;
+    private bool fieldWasUp;
 
     public void OnZoneEnter(Collider other)
     {
         if (!HollekUtil.IsHollekCollider(other)) return;
-        if (fire && HollekForceFieldController.Instance is not { ForceFieldActivated: true }) return;
+        hollekInside = true;
+        if (fire && !FieldUp()) return;
         manager?.Triggered(this);
+    }
+
+    public void OnZoneExit(Collider other)
+    {
+        if (HollekUtil.IsHollekCollider(other)) hollekInside = false;
+    }
+
+    protected override void OnFrame()
+    {
+        var up = FieldUp();
+        if (fire && up && !fieldWasUp && hollekInside) manager?.Triggered(this);
+        fieldWasUp = up;
     }
 
     /// <summary>Shows the element as step <paramref name="stepId"/> of a showing (−1 and −2 are echoes of touches).</summary>
@@ -37,6 +54,8 @@ public sealed class SimonSaysElement : Component, IZoneEnterHandler
         audioSource?.Play();
         animator?.SetTrigger(SayTrigger);
     }
+
+    private static bool FieldUp() => HollekForceFieldController.Instance is { ForceFieldActivated: true };
 
     /// <summary>Entry point for animation events: the end of "Say".</summary>
     public void StopAnimation() => manager?.Stopped(id);
