@@ -159,6 +159,24 @@ public sealed class RiverChapterTests : GameTest
         }
     }
 
+    [Fact]
+    public void The_river_spirits_words_stay_long_enough_to_read_and_a_sign_of_her_shows_in_the_human_world()
+    {
+        var sign = Runtime.FindGameObject("RiverSpiritSign")!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(65f, 0f, 0f);
+        Host.RunSeconds(2f);
+        Assert.True(sign.color.A > 0.5f, $"the sign's alpha is {sign.color.A}");
+        Host.Hold("SpiritWorld");
+        Host.RunSeconds(0.1f);
+        Host.Release("SpiritWorld");
+        Assert.True(Host.RunUntil(() => line.text.Length > 0, 5f), "she never spoke");
+        var first = line.text;
+        Host.RunSeconds(3.5f);
+        Assert.Equal(first, line.text);
+        Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
+    }
+
     /// <summary>
     /// Near a zombie's roaming area he walks only behind it: past it while it walks away from him, or
     /// following well back while it walks ahead of him and is not about to turn. Anything else, he
