@@ -177,6 +177,21 @@ public sealed class RiverChapterTests : GameTest
         Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
     }
 
+    [Fact]
+    public void A_plate_stepped_on_clicks_sinks_with_its_cuts_and_glows()
+    {
+        var plate = Runtime.FindGameObject("PlatePuzzle")!.Transform.Find("Plate2")!;
+        var top = plate.Find("Top")!;
+        var glow = plate.Find("Glow")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        HollekMarker.Instance!.Transform.Position = plate.Position;
+        Host.RunFrames(2);
+        Assert.True(plate.GameObject.GetComponent<Engine.Audio.AudioSource>()!.IsPlaying, "no click");
+        Host.RunSeconds(0.4f);
+        Assert.True(top.LocalPosition.Y < -0.05f, $"the top stands at {top.LocalPosition.Y}");
+        Assert.NotNull(top.Find("Mark"));
+        Assert.True(glow.color.A > 0.5f, $"the glow's alpha is {glow.color.A}");
+    }
+
     /// <summary>
     /// Near a zombie's roaming area he walks only behind it: past it while it walks away from him, or
     /// following well back while it walks ahead of him and is not about to turn. Anything else, he
