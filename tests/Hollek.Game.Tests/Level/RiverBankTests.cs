@@ -50,7 +50,7 @@ public sealed class RiverBankTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void One_who_waits_in_the_reeds_past_the_first_stretch_lets_him_by_and_one_in_the_open_is_taken_back_to_checkpoint_14(bool inTheOpen)
+    public void One_who_waits_in_the_reeds_while_he_swims_the_first_stretch_is_not_seen_and_one_in_the_open_is_taken_back_to_checkpoint_14(bool inTheOpen)
     {
         hollek.Transform.Position = new Vector3(68f, 0f, 0f);
         Host.Hold("Horizontal", 1);
@@ -59,13 +59,12 @@ public sealed class RiverBankTests : GameTest
         Host.RunSeconds(0.5f);
         Assert.InRange(hollek.Transform.Position.X, 79.5f, 81f);
         if (inTheOpen) hollek.Transform.Position = new Vector3(81.8f, 0f, 0f);
+        // He has risen ahead in sight, his back turned; a round out and back brings his eye down the bank.
+        Assert.InRange(vakul.Transform.Position.X, 83f, 90f);
         var taken = false;
-        bool Over()
-        {
-            taken |= vakul.DeathWalk;
-            return !vakul.DeathWalk && (taken || vakul.Transform.Position.X > 82.5f);
-        }
-        Assert.True(Host.RunUntil(Over, maxSeconds: 15f));
+        // Run for the round whatever happens: the condition only notes a take.
+        Host.RunUntil(() => (taken |= vakul.DeathWalk) && false, maxSeconds: 11f);
+        Assert.True(Host.RunUntil(() => !vakul.DeathWalk, maxSeconds: 5f));
         Assert.Equal(inTheOpen, taken);
         Assert.Equal(14, HollekDeath.Instance!.lastSpawnPoint!.id);
         if (!inTheOpen) return;

@@ -4,7 +4,10 @@ using Hollek.Game.Core.Splines;
 
 namespace Hollek.Game.Creatures.Vakul;
 
-/// <summary>Brings Vakul to a place on the river (unless <see cref="teleportTolerance"/>) and sends him once along a path, hunting.</summary>
+/// <summary>
+/// Brings Vakul to a place on the river (unless <see cref="teleportTolerance"/>) and sends him along
+/// a path, hunting: once, or back and forth when <see cref="pingPong"/>.
+/// </summary>
 public sealed class VakulTeleport : VakulTeleportBase
 {
     public Vakul? vakul;
@@ -14,6 +17,7 @@ public sealed class VakulTeleport : VakulTeleportBase
     public bool teleportTolerance;
     public bool flip;
     public int xScale = 1;
+    public bool pingPong;
 
     protected override void OnStart()
     {
@@ -28,7 +32,7 @@ public sealed class VakulTeleport : VakulTeleportBase
         vakul.SetXScale(xScale);
         vakul.ResetRotation();
         if (!teleportTolerance && teleportTransform is not null) vakul.Teleprot(teleportTransform.Position);
-        vakul.StartSplineMovemant(spline, duration, SplineWalkerMode.Once);
+        vakul.StartSplineMovemant(spline, duration, pingPong ? SplineWalkerMode.PingPong : SplineWalkerMode.Once);
         vakul.huntsHollek = true;
         if (flip) vakul.Turn();
     }
