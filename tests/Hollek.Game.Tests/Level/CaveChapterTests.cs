@@ -1,4 +1,5 @@
 using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Physics;
 using Hollek.Game.Core;
 using Hollek.Game.Creatures.Spider;
 using Hollek.Game.Player.Death;
@@ -26,6 +27,10 @@ public sealed class CaveChapterTests : GameTest
         var ids = Runtime.FindObjectsOfType<SpawnPoint>().OrderBy(s => s.Transform.Position.X).Select(s => s.id).ToList();
         Assert.Equal(20, ids[0]);
         Assert.Equal(ids.Order(), ids);
+        // Under the spider, from its arena's way in to its far rock, the floor is within its legs' strike.
+        var floor = Runtime.FindGameObject("Ground")!.GetComponent<EdgeCollider>()!.Points;
+        Assert.All(floor.Zip(floor.Skip(1)).Where(e => e.Second.X > 46f && e.First.X < 69f),
+            e => Assert.True(MathF.Min(e.First.Y, e.Second.Y) > SpiderAttackManager.StrikeHeight, $"the floor from {e.First} to {e.Second}"));
     }
 
     /// <summary>
@@ -44,13 +49,12 @@ public sealed class CaveChapterTests : GameTest
         var carvings = Runtime.FindGameObject("Carvings")!.GetComponent<RotatingPuzzleManager>()!;
         var left = carvings.pieces[0];
         var rock = Runtime.FindGameObject("WayOnRock")!;
-        var deaths = 0;
         var step = 0;
         var frame = 0;
         var lastX = 0f;
-        var trace = new List<string>();
-        var deathAt = new List<string>();
-        Action died = () => { deaths++; deathAt.Add($"{step}:{lastX:0.0}@{frame}"); };
+        // Where he was the frame before: a death puts him back at a checkpoint at once.
+        var deathsAt = new List<string>();
+        Action died = () => deathsAt.Add($"step {step} at x={lastX:0.0}");
         HollekDeath.SubscribeAction(died);
         Host.Hold("Horizontal", 1);
         var reached = Host.RunUntil(() =>
@@ -58,7 +62,6 @@ public sealed class CaveChapterTests : GameTest
             var x = hollek.Position.X;
             frame++;
             lastX = x;
-            if (frame % 30 == 0) trace.Add($"{frame}:{step}:{x:0.0}");
             spider ??= Runtime.FindGameObject("Puzzle")?.GetComponent<SpiderPressurePlateManager>();
             switch (step)
             {
@@ -82,8 +85,15 @@ public sealed class CaveChapterTests : GameTest
         }, MaxSeconds);
         HollekDeath.UnsubscribeAction(died);
 
-        Assert.True(reached, $"the walk stopped at step {step}, x={hollek.Position.X}, door at {door.LocalPosition.Y}, deaths {string.Join(' ', deathAt.Take(3))} trace {string.Join(' ', trace.Take(60))}");
-        Assert.Equal(0, deaths);
+        Assert.True(reached, $"the walk stopped at step {step}, x={hollek.Position.X}, after deaths at {string.Join(", ", deathsAt.Take(3))}");
+        Assert.Empty(deathsAt);
+        // Both stalactites fell ahead of him, broke and faded; the door slammed down behind him.
+        Assert.Null(Runtime.FindGameObject("Stalactite1"));
+        Assert.Null(Runtime.FindGameObject("Stalactite2"));
+        Assert.Equal(0f, door.LocalPosition.Y, 1);
+        // The small spiders have had their scares and the swarm has come.
+        Assert.Null(Runtime.FindGameObject("Scarer"));
+        Assert.NotNull(Runtime.FindGameObject("Swarm"));
         Assert.True(spider?.Solved);
         Assert.Equal(System.Numerics.Vector3.Zero, left.GetAngle());
         Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.Contains("no scene \"Hollek_Song_2\""));
