@@ -64,6 +64,7 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
         var reached = HollekDeath.Instance?.lastSpawnPoint?.id;
         var collected = Collected();
         var unsaved = new GameData { sceneName = gameData.sceneName, spawnPointId = gameData.spawnPointId };
+        // The game kept here takes the checkpoint as the file will, without reading the file the writer may be replacing.
         Checkpoint(gameData, scene, reached);
         Runtime.AtEndOfFrame(() => Files.Queue(files => WriteCheckpoint(files, unsaved, scene, reached, collected), FILE_NAME, COLLECTIBLE_FILE_NAME));
     }
