@@ -80,7 +80,8 @@ public sealed class OrderedWriter : IDisposable
         Thread? stopping;
         lock (gate)
         {
-            WaitFor(queued);
+            // Writes queued by the writes being waited for are waited for too: none is left for the stopping worker.
+            while (worker is not null && finished < queued) Monitor.Wait(gate);
             stopping = worker;
             worker = null;
             Monitor.PulseAll(gate);
