@@ -1,3 +1,4 @@
+using Hollek.Engine.UI;
 using Hollek.Engine.Animation;
 using Hollek.Engine.Diagnostics;
 using Hollek.Game.Camera;
@@ -101,6 +102,28 @@ public sealed class GameSceneTests : GameTest
         Host.RunSeconds(3f);
         Assert.True(Wanderer.Position.X < 77f, $"the ledge kept him at {Wanderer.Position}");
         Assert.True(Wanderer.Position.Y < -4f);
+    }
+
+    [Fact]
+    public void A_death_in_the_spirit_brambles_darkens_the_screen_for_a_moment_and_sounds()
+    {
+        var world = HollekSpiritWorld.Instance!;
+        world.CanEnter = true;
+        PutAt(74f, -4.5f);
+        world.EnterSpiritWorld();
+        Host.RunSeconds(1.5f);
+        var effect = DeathEffect.Instance!;
+        var flash = effect.Transform.Find("Flash")!.GameObject.GetComponent<CanvasGroup>()!;
+        Host.Hold("Horizontal", 1);
+        Assert.True(Host.RunUntil(() => Wanderer.Position.X < 70f, 3f), "he never died in the brambles");
+        Host.Release("Horizontal");
+        Host.RunFrames(1);
+        Assert.True(effect.audioSource!.IsPlaying, "the death is silent");
+        Assert.True(flash.alpha > 0.8f, $"the screen shows at {flash.alpha} of the dark the moment he dies");
+        Host.RunSeconds(0.25f);
+        Assert.True(flash.alpha > 0.5f, $"the dark is gone after a quarter second ({flash.alpha})");
+        Host.RunSeconds(1.5f);
+        Assert.Equal(0f, flash.alpha);
     }
 
     [Fact]
