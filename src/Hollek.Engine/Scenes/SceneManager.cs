@@ -166,6 +166,7 @@ public sealed class SceneManager
         {
             loaded.Add(scene);
         }
+        scene.files.Add(file);
         var builder = new SceneBuilder(new BuildContext(runtime, scene, file), runtime.Templates);
         builder.BuildScene(document);
         builder.Finish();

@@ -104,10 +104,13 @@ public sealed class AchievementService : IEngineSystem
         return unlocked.Contains(id);
     }
 
-    /// <summary>Unlocks an achievement (once; asking again changes nothing); false for an id that is not one of the fifteen.</summary>
+    /// <summary>
+    /// Unlocks an achievement and logs it, once: asking again for one already unlocked (a zone walked
+    /// into again, a watcher made anew in each scene) is answered quietly. False for an id that is
+    /// not one of the fifteen.
+    /// </summary>
     public bool Unlock(string id)
     {
-        runtime.Log.Info("Get achievement: " + id);
         if (!IsKnown(id))
         {
             runtime.Log.Error($"There is no achievement \"{id}\" (the ids are {PREFIX}1 to {PREFIX}{COUNT})");
@@ -115,6 +118,7 @@ public sealed class AchievementService : IEngineSystem
         }
         Initialize();
         if (!unlocked.Add(id)) return true;
+        runtime.Log.Info("Get achievement: " + id);
         Save();
         Unlocked?.Invoke(id);
         return true;

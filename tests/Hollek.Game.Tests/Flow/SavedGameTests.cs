@@ -64,7 +64,7 @@ public sealed class SavedGameTests : GameTest
     {
         { "Continue", 3, 3 },
         { "chapter button", 2, 2 },
-        { "checkpoint of another scene", 4, 10 },
+        { "checkpoint of another scene", 5, 10 },
     };
 
     [Theory]
@@ -119,14 +119,14 @@ public sealed class SavedGameTests : GameTest
     [Fact]
     public void Continue_with_a_furthest_id_the_saved_scene_lacks_places_him_at_its_highest_spawn_point_below_it()
     {
-        // Walked back from the second chapter (id 10) to the road's last checkpoint, 4, which saved "game".
+        // Walked back from the second chapter (id 10) to the road's end, checkpoint 5, which saved "game".
         Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = 10 });
         Host.LoadScene("title_ru");
         Host.RunFrames(2);
         Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
         Assert.Equal("game", ActiveScene);
-        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(4)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
-        Assert.Contains("Scene \"game\" has no spawn point 10: placing the wanderer at 4, the highest below it", Host.Log.Lines(LogLevel.Information));
+        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(5)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
+        Assert.Contains("Scene \"game\" has no spawn point 10: placing the wanderer at 5, the highest below it", Host.Log.Lines(LogLevel.Information));
         Host.RunFrames(2);
         Assert.Equal(("game", 10), Saved());
     }

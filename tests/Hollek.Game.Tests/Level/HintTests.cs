@@ -37,6 +37,21 @@ public sealed class HintTests : MenuTest
     }
 
     [Fact]
+    public void The_second_chapters_title_hides_under_the_pause_menu_and_comes_back_after()
+    {
+        Host.LoadScene("Hollek_Song_1");
+        Assert.True(Host.RunUntil(() => MenuRoot is not null, 1f), "the pause menu never came up");
+        var caption = Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "Caption");
+        Host.RunFrames(2);
+        Assert.True(caption.Transform.Find("Title")!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+        Press("Escape");
+        Assert.Equal(0f, caption.GetComponent<CanvasGroup>()!.alpha);
+        Press("Escape");
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
     public void The_walk_hint_waits_through_the_opening_until_he_can_walk()
     {
         Host.LoadScene("title_ru");
