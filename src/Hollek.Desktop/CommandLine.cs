@@ -30,7 +30,8 @@ public sealed class CommandLine
           --make-replay SCRIPT with --record FILE: play the input script SCRIPT with no window
                                and write its recording to FILE (see tools/replays/README.md)
           --dev                reload the scene's level data when its files change, or on F5
-                               (on by default in a debug build run from a source checkout)
+                               (on by default in a debug build run from a source checkout;
+                               never while recording or replaying)
           --help               show this text
 
         Keys: F3 shows the debug overlay (colliders, velocity, frame times).
@@ -58,6 +59,9 @@ public sealed class CommandLine
     public string? RecordPath { get; private set; }
 
     public string? ReplayPath { get; private set; }
+
+    /// <summary>A recorded or replayed run: what happens in it must follow from its input and frame times alone, so that the replay is the same run.</summary>
+    public bool KeepsToItsInput => RecordPath is not null || ReplayPath is not null;
 
     /// <summary>An input script to turn into the recording at <see cref="RecordPath"/>, with no window.</summary>
     public string? MakeReplayPath { get; private set; }

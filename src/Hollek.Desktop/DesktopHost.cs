@@ -47,6 +47,7 @@ internal sealed class DesktopHost : IDisposable
     {
         this.options = options;
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
+        runtime.Data.Writer.StartWorker();
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
         RaylibLog.Route(runtime.Log);
         var platform = runtime.GetSystem<HostPlatform>();
@@ -61,11 +62,18 @@ internal sealed class DesktopHost : IDisposable
         overlay.Add(new PhysicsOverlay(runtime));
         liveReload = runtime.GetSystem<LiveReload>();
         reloadReport = new ReloadReport(liveReload);
-        if (options.Dev || (IsDebugBuild && RunsFromSourceCheckout(runtime.Content.Root)))
+        // A reload comes from F5 or a file, neither of which a recording holds: a run that keeps to its input does without.
+        if (options.KeepsToItsInput)
+        {
+            if (options.Dev) runtime.Log.Info("Live reload is off while recording or replaying");
+        }
+        else if (options.Dev || (IsDebugBuild && RunsFromSourceCheckout(runtime.Content.Root)))
         {
             liveReload.Enabled = true;
             liveReload.Watch();
         }
+        // A level read on a worker thread comes up in whichever frame the thread is done: read in the frame instead, as headless.
+        runtime.Scenes.ReadInBackground = !options.KeepsToItsInput;
         var input = runtime.GetSystem<InputSystem>();
         if (options.ReplayPath is { } replayPath)
         {
@@ -98,7 +106,7 @@ internal sealed class DesktopHost : IDisposable
             stopRequested = true;
         })).ToArray();
         // A recorded or replayed run must not pause on its own: the pause is not part of the input.
-        if (options.ScreenshotPath is null && options.ReplayPath is null && options.RecordPath is null)
+        if (options.ScreenshotPath is null && !options.KeepsToItsInput)
         {
             window.FocusLost += PauseForFocus;
             window.FocusGained += ResumeForFocus;

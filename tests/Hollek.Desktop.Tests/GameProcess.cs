@@ -117,7 +117,16 @@ public static class GameProcess
             while (process.StandardOutput.ReadLine() is { } line) running.Add(line);
         });
         var errors = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke(running);
+        try
+        {
+            whileRunning?.Invoke(running);
+        }
+        catch
+        {
+            // A failed check while the game runs must not leave the game running on the display.
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         if (!process.WaitForExit(Timeout))
         {
             process.Kill(entireProcessTree: true);

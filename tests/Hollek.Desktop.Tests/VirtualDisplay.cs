@@ -1,13 +1,17 @@
 using System.Diagnostics;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Hollek.Desktop.Tests;
 
 /// <summary>
 /// An X display for the window tests: the one in DISPLAY when there is one, else a private Xvfb
 /// started on a free display number and stopped with the fixture. Without either, the window tests
-/// are skipped (see <see cref="WindowFactAttribute"/>).
+/// are skipped (see <see cref="WindowFactAttribute"/>). A display counts as taken only while the
+/// process its lock file names is alive: a killed server leaves its lock and socket behind, and
+/// Xvfb itself clears such leftovers. Ours is stopped with SIGTERM, so that it clears its own.
 /// </summary>
-public sealed class VirtualDisplay : IDisposable
+public sealed partial class VirtualDisplay : IDisposable
 {
     public const string SkipReason =
         "No display: DISPLAY is unset and Xvfb is not installed. Install the virtual display (apt-get install xvfb; .ci/run does) to run the window smoke tests.";
@@ -28,7 +32,7 @@ public sealed class VirtualDisplay : IDisposable
         var program = XvfbPath ?? throw new InvalidOperationException(SkipReason);
         for (var n = FirstDisplay; n <= LastDisplay && xvfb is null; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
+            if (Taken(n)) continue;
             var start = new ProcessStartInfo(program)
             {
                 ArgumentList = { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" },
@@ -40,8 +44,8 @@ public sealed class VirtualDisplay : IDisposable
             process.BeginErrorReadLine();
             process.BeginOutputReadLine();
             var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (process.HasExited || !File.Exists($"/tmp/.X11-unix/X{n}"))
+            while (DateTime.UtcNow < deadline && !process.HasExited && !Listening(n)) Thread.Sleep(50);
+            if (process.HasExited || !Listening(n))
             {
                 if (!process.HasExited) process.Kill();
                 process.Dispose();
@@ -69,9 +73,47 @@ public sealed class VirtualDisplay : IDisposable
         if (xvfb is null) return;
         if (!xvfb.HasExited)
         {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
+            SendSignal(xvfb.Id, SigTerm);
+            if (!xvfb.WaitForExit(5000)) xvfb.Kill();
         }
         xvfb.Dispose();
+    }
+
+    private const int SigTerm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int pid, int signal);
+
+    private static bool Taken(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return Listening(n);
+        string text;
+        try
+        {
+            text = File.ReadAllText(lockFile);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+        return !int.TryParse(text.Trim(), out var pid) || Directory.Exists($"/proc/{pid}") || Listening(n);
+    }
+
+    /// <summary>Whether a server accepts connections on the display's socket (a leftover socket file accepts none).</summary>
+    private static bool Listening(int n)
+    {
+        var path = $"/tmp/.X11-unix/X{n}";
+        if (!File.Exists(path)) return false;
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 }

@@ -82,6 +82,9 @@ public sealed class WindowSmokeTests : IDisposable
             // Hold the right arrow for a moment when the machine has xdotool (.ci/run installs it).
             walked = GameProcess.Tool(display.Name, "xdotool", "search", "--sync", "--name", "^Hollek", "windowfocus", "--sync")
                 && GameProcess.Tool(display.Name, "xdotool", "keydown", "Right", "sleep", "0.4", "keyup", "Right");
+            // The keys are in the window's queue, not yet in the run: a game slowed by a busy machine
+            // may end before the frame that reads them. Wait for its word that it saw the key let go.
+            if (walked) Assert.True(game.WaitForLine(LetGoLine, TimeSpan.FromSeconds(60)), "the game never saw the right arrow let go");
             GameProcess.Terminate(game.Process);
         }, "--scene", "sandbox", "--seed", "11", "--record", File("run.txt"), "--data-dir", File("data"));
         Assert.True(recorded.ExitCode == 0, recorded.ToString());
@@ -115,6 +118,8 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     private const string ReadyLine = "Hollek is up: scene sandbox";
+
+    private const string LetGoLine = "Wanderer let go at";
 
     /// <summary>The sandbox walker's last words: where it ended and after how many frames.</summary>
     private static string EndOf(string output) =>

@@ -6,7 +6,7 @@ buffer exactly one loop long: a note that rings past the end wraps round to the 
 looping piece has no seam. The reverb is then run over two copies and the second kept, so that
 its tail wraps round as well.
 
-The two exploration themes share tempo, key, length and chord under every bar: both play at once
+Each chapter's two exploration themes share tempo, key, length and chord under every bar: both play at once
 in the game and only their volumes move, so a crossfade between them never jars.
 
     python3 tools/sounds/synth.py            # writes content/sounds/...
@@ -176,7 +176,7 @@ def drone(buf, seconds, root, fifth=True, spirit=False):
         buf.add(0, noise_breath(seconds, buf.rate, 0.01, seed=3), 0.5)
 
 
-def melody_notes(rnd, bars, chords):
+def melody_notes(rnd, bars, chords, beat=BEAT):
     """A walking tune over the chords: eighths that lean on chord tones, with rests to breathe."""
     notes = []
     degree = 7
@@ -196,19 +196,38 @@ def melody_notes(rnd, bars, chords):
                 degree += rnd.choice([-1, -1, 1, 1, 2, -2])
             degree = max(3, min(13, degree))
             length = 2 if eighth % 4 == 2 and rnd.random() < 0.5 else 1
-            notes.append((bar * BAR + eighth * BEAT / 2, degree, length * BEAT / 2))
+            notes.append((bar * 4 * beat + eighth * beat / 2, degree, length * beat / 2))
     return notes
 
 
-def arpeggio_notes(bars, chords, pattern=(0, 4, 7, 4, 9, 4, 7, 4)):
+def arpeggio_notes(bars, chords, pattern=(0, 4, 7, 4, 9, 4, 7, 4), beat=BEAT):
     """The gusli's running accompaniment: the chord broken in eighths."""
     notes = []
     for bar in range(bars):
         chord = chords[bar % len(chords)]
         for eighth, step in enumerate(pattern):
             degree = chord + {0: 0, 4: 2, 7: 4, 9: 7}[step] - 7
-            notes.append((bar * BAR + eighth * BEAT / 2, degree))
+            notes.append((bar * 4 * beat + eighth * beat / 2, degree))
     return notes
+
+
+def spirit_voices(buf, arp, tune, freq, bar_seconds, bars, quiet=(16, 4), arp_ring=2.5, tune_octave=1,
+                  tune_attack=0.15, tune_gain=0.16, heartbeat=(0.8, 70, 45, 0.05)):
+    """The same chords and tune, heard from the other side: bells an octave up, half as many notes,
+    and a slow heartbeat in place of the drum. The tune rests for the first `quiet[1]` bars of every
+    `quiet[0]`, as it does in the human world."""
+    for i, (t, d) in enumerate(arp):
+        if i % 2:
+            continue
+        buf.add(t, bell(freq(d, 1), arp_ring), 0.07)
+    every, resting = quiet
+    for i, (t, d, _) in enumerate(tune):
+        if (t // bar_seconds) % every < resting or i % 3 == 2:
+            continue
+        buf.add(t, bell(freq(d, tune_octave), 3.5, attack=tune_attack), tune_gain)
+    ring, pitch, low, slap = heartbeat
+    for bar in range(bars):
+        buf.add(bar * bar_seconds, drum(ring, pitch=pitch, low=low, slap=slap, seed=bar), 0.35)
 
 
 def exploration(spirit):
@@ -234,18 +253,82 @@ def exploration(spirit):
             if bar % 2:
                 buf.add(t0 + 1.5 * BEAT, drum(0.3, pitch=150, low=85, slap=0.8, seed=300 + bar), 0.12)
     else:
-        # The same chords and tune, heard from the other side: bells an octave up, half as many notes.
+        spirit_voices(buf, arp, tune, degree_freq, BAR, len(PROGRESSION))
+    return buf, seconds
+
+# The river chapter: A aeolian, slower, a hamlet at dusk by the water. Semitones above A.
+AEOLIAN = [0, 2, 3, 5, 7, 8, 10]
+A2 = 110.0
+RIVER_BEAT = 60.0 / 72.0
+RIVER_BAR = 4 * RIVER_BEAT
+# 20 bars, about 67 s: i, VI, III, VII, the lament's old turn, twice with a change at the end.
+RIVER_PROGRESSION = [0, 0, 5, 5, 2, 2, 6, 6, 0, 0, 3, 3, 5, 5, 4, 4, 5, 6, 0, 0]
+
+
+def river_freq(degree, octave=0):
+    """Frequency of a scale degree of A aeolian, any number of steps above or below A2."""
+    o, d = divmod(degree, 7)
+    return A2 * 2.0 ** (octave + o + AEOLIAN[d] / 12.0)
+
+
+def flute(freq, seconds, rate=RATE, attack=0.12, breath=0.08, seed=0):
+    """A shepherd's pipe: a soft tone that swells in, wavers a little late in the note, and breathes."""
+    rnd = random.Random(seed)
+    total = int(seconds * rate)
+    out = []
+    phase = 0.0
+    air = 0.0
+    release = min(0.25, seconds * 0.4)
+    for j in range(total):
+        t = j / rate
+        vib = 0.004 * min(1.0, t / 0.6) * math.sin(2 * math.pi * 5.2 * t)
+        phase += 2 * math.pi * freq * (1 + vib) / rate
+        env = min(1.0, t / attack) * min(1.0, (seconds - t) / release)
+        air += 0.05 * (rnd.uniform(-1, 1) - air)
+        out.append(env * (math.sin(phase) + 0.25 * math.sin(2 * phase) + 0.08 * math.sin(3 * phase)
+                          + breath * air * 6))
+    return out
+
+
+def water(seconds, rate, seed, depth=0.6):
+    """The river along the bank: darkened noise that laps a whole number of times per loop."""
+    rnd = random.Random(seed)
+    out = []
+    lp = lp2 = 0.0
+    for j in range(int(round(seconds * rate))):
+        lp += 0.04 * (rnd.uniform(-1, 1) - lp)
+        lp2 += 0.3 * (lp - lp2)
+        out.append(lp - lp2 * 0.5)
+    return swell(out, seconds, rate, 11, depth)
+
+
+def river_exploration(spirit):
+    """The river's theme and its spirit twin: the same chords and tune, only voiced apart."""
+    bars = len(RIVER_PROGRESSION)
+    seconds = bars * RIVER_BAR
+    buf = Buffer(seconds)
+    drone(buf, seconds, A2 / 2, spirit=spirit)
+    buf.add(0, water(seconds, buf.rate, seed=21), 0.9 if spirit else 0.6)
+    tune = melody_notes(random.Random(29), bars, RIVER_PROGRESSION, beat=RIVER_BEAT)
+    # A rolling figure, low to high and back, as the water turns over.
+    arp = arpeggio_notes(bars, RIVER_PROGRESSION, pattern=(0, 4, 7, 9, 7, 4, 7, 4), beat=RIVER_BEAT)
+    if not spirit:
         for i, (t, d) in enumerate(arp):
-            if i % 2:
+            if (t // RIVER_BAR) % 4 == 3 and i % 2:
                 continue
-            buf.add(t, bell(degree_freq(d, 1), 2.5), 0.07)
-        for i, (t, d, _) in enumerate(tune):
-            if (t // BAR) % 16 < 4 or i % 3 == 2:
+            buf.add(t, pluck(river_freq(d), 1.8, brightness=0.25, decay=0.995, seed=i), 0.2)
+        for i, (t, d, length) in enumerate(tune):
+            if (t // RIVER_BAR) % 8 < 2:
                 continue
-            buf.add(t, bell(degree_freq(d, 1), 3.5, attack=0.15), 0.16)
-        for bar in range(len(PROGRESSION)):
-            # A slow heartbeat in place of the drum.
-            buf.add(bar * BAR, drum(0.8, pitch=70, low=45, slap=0.05, seed=bar), 0.35)
+            buf.add(t, flute(river_freq(d, 1), length + 0.35, seed=2000 + i), 0.16)
+        for bar in range(bars):
+            # Only the heavy beat: the hamlet is asleep.
+            buf.add(bar * RIVER_BAR, drum(0.7, pitch=80, low=48, slap=0.2, seed=400 + bar), 0.4)
+            if bar % 2:
+                buf.add(bar * RIVER_BAR + 2.5 * RIVER_BEAT, drum(0.4, pitch=120, low=70, slap=0.3, seed=500 + bar), 0.15)
+    else:
+        spirit_voices(buf, arp, tune, river_freq, RIVER_BAR, bars, quiet=(8, 2), arp_ring=2.8, tune_octave=2,
+                      tune_attack=0.2, tune_gain=0.12, heartbeat=(0.9, 62, 40, 0.03))
     return buf, seconds
 
 
@@ -376,6 +459,67 @@ def spirit_hum():
     return buf
 
 
+def water_noise(seconds, rate, cutoff, seed, wrap=False):
+    """Darkened noise with slow gurgling swells: water moving."""
+    rnd = random.Random(seed)
+    out = []
+    lp = lp2 = 0.0
+    for j in range(int(seconds * rate)):
+        t = j / rate
+        lp += cutoff * (rnd.uniform(-1, 1) - lp)
+        lp2 += cutoff * (lp - lp2)
+        gurgle = 0.6 + 0.4 * math.sin(2 * math.pi * t * (3 if wrap else 5)) * math.sin(2 * math.pi * t * 0.5)
+        out.append(lp2 * gurgle * 4)
+    return out
+
+
+def vakul_sound(kind):
+    """The water spirit: a swim loop, and the moments his animations and his lunge sound."""
+    if kind == "swim":
+        seconds = 4.0
+        buf = Buffer(seconds, FX_RATE)
+        buf.add(0, water_noise(seconds, FX_RATE, 0.05, 31, wrap=True), 1.0)
+        buf.add(0, swell(tone(loop_freq(55, seconds), seconds, FX_RATE, ((1, 1), (2, 0.4))), seconds, FX_RATE, 2, 0.7),
+                0.15)
+        return buf
+    if kind == "spotted":
+        # A wet roar that rises as he lunges: a falling growl under a splash.
+        seconds = 1.0
+        buf = Buffer(seconds, FX_RATE, wrap=False)
+        n = int(seconds * FX_RATE)
+        growl = []
+        ph = 0.0
+        for j in range(n):
+            t = j / FX_RATE
+            ph += 2 * math.pi * (140 - 70 * t) / FX_RATE
+            growl.append(math.sin(ph) * (1 + 0.5 * math.sin(ph * 0.5)) * math.sin(math.pi * min(1.0, t * 1.2)) * 0.6)
+        buf.add(0, growl)
+        splash = water_noise(0.5, FX_RATE, 0.4, 7)
+        buf.add(0, [x * math.exp(-j / FX_RATE * 8) for j, x in enumerate(splash)], 1.2)
+        return buf
+    if kind == "wake":
+        seconds = 1.4
+        buf = Buffer(seconds, FX_RATE, wrap=False)
+        rise = water_noise(seconds, FX_RATE, 0.12, 11)
+        buf.add(0, [x * math.sin(math.pi * j / len(rise)) for j, x in enumerate(rise)], 1.0)
+        buf.add(0.2, bell(degree_freq(-4), 1.2, FX_RATE, attack=0.3), 0.3)
+        return buf
+    if kind == "blink":
+        buf = Buffer(0.25, FX_RATE, wrap=False)
+        buf.add(0, pluck(degree_freq(14), 0.25, FX_RATE, brightness=0.2, decay=0.97), 0.4)
+        return buf
+    if kind == "breath":
+        seconds = 1.1
+        buf = Buffer(seconds, FX_RATE, wrap=False)
+        air = noise_breath(seconds, FX_RATE, 0.08, seed=5)
+        buf.add(0, [x * math.sin(math.pi * j / len(air)) ** 2 for j, x in enumerate(air)], 1.0)
+        return buf
+    buf = Buffer(0.7, FX_RATE, wrap=False)
+    churn = water_noise(0.7, FX_RATE, 0.2, 19)
+    buf.add(0, [x * math.sin(math.pi * j / len(churn)) for j, x in enumerate(churn)], 1.0)
+    return buf
+
+
 def write_wav(path, buf, peak=0.5):
     scale = peak / buf.peak()
     with wave.open(path, "wb") as w:
@@ -420,12 +564,18 @@ def main():
     if wanted("explore_spirit"):
         buf, seconds = exploration(spirit=True)
         finish_loop(buf, seconds, os.path.join(music, "chapter1_explore_spirit.ogg"), ["70", "50", "100", "100", "30"], -4)
+    if wanted("river"):
+        buf, seconds = river_exploration(spirit=False)
+        finish_loop(buf, seconds, os.path.join(music, "chapter2_river.ogg"), ["45", "50", "80", "100", "20"], -4)
+    if wanted("river_spirit"):
+        buf, seconds = river_exploration(spirit=True)
+        finish_loop(buf, seconds, os.path.join(music, "chapter2_river_spirit.ogg"), ["75", "50", "100", "100", "30"], -4)
     if wanted("cave"):
         buf, seconds = cave_theme(spirit=False)
-        finish_loop(buf, seconds, os.path.join(music, "cave_explore.ogg"), ["60", "50", "100", "100", "25"], -5)
+        finish_loop(buf, seconds, os.path.join(music, "chapter3_cave.ogg"), ["60", "50", "100", "100", "25"], -5)
     if wanted("cave_spirit"):
         buf, seconds = cave_theme(spirit=True)
-        finish_loop(buf, seconds, os.path.join(music, "cave_explore_spirit.ogg"), ["80", "50", "100", "100", "35"], -5)
+        finish_loop(buf, seconds, os.path.join(music, "chapter3_cave_spirit.ogg"), ["80", "50", "100", "100", "35"], -5)
     if wanted("title"):
         buf, seconds = title_theme()
         finish_loop(buf, seconds, os.path.join(music, "title.ogg"), ["50", "50", "90", "100", "20"], -4)
@@ -443,6 +593,9 @@ def main():
             write_wav(os.path.join(OUT, f"menu_{kind}.wav"), menu_sound(kind), 0.6)
     if wanted("hum"):
         write_wav(os.path.join(OUT, "spirit_hum.wav"), spirit_hum(), 0.5)
+    if wanted("vakul"):
+        for kind in ("swim", "spotted", "wake", "blink", "breath", "turn"):
+            write_wav(os.path.join(OUT, f"vakul_{kind}.wav"), vakul_sound(kind), 0.6)
     print("sounds written to", OUT)
 
 

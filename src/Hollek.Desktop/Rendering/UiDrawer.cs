@@ -48,10 +48,11 @@ internal sealed class UiDrawer
         if ((canvases is null || canvases.Count == 0) && (debugItems is null || debugItems.Count == 0)) return;
         Projection.ScreenUp(width, height);
         Rlgl.DisableBackfaceCulling();
+        // By index: a foreach over the read-only lists would box their enumerators every frame.
         if (canvases is not null)
-            foreach (var canvas in canvases) DrawCanvas(canvas);
+            for (var i = 0; i < canvases.Count; i++) DrawCanvas(canvases[i]);
         if (debugItems is not null)
-            foreach (var item in debugItems) DrawDebugItem(item);
+            for (var i = 0; i < debugItems.Count; i++) DrawDebugItem(debugItems[i]);
         state.Reset();
         Rlgl.EnableBackfaceCulling();
         Projection.Raylib2D(width, height);

@@ -25,12 +25,18 @@ internal sealed class TextDrawer
     public Line[] Layout(FontAtlas atlas, string text, float lineHeight, float wrapWidth)
     {
         var key = new LayoutKey(atlas, text, lineHeight, wrapWidth);
-        if (layouts.TryGetValue(key, out var lines)) return lines;
+        return layouts.TryGetValue(key, out var lines) ? lines : LayOut(key);
+    }
+
+    // Apart from the lookup: the measuring lambda's captures would otherwise be allocated on every call, found or not.
+    private Line[] LayOut(LayoutKey key)
+    {
+        var (atlas, text, lineHeight, wrapWidth) = key;
         if (layouts.Count >= MaxCachedLayouts) layouts.Clear();
         var scale = lineHeight / atlas.PixelSize;
         broken.Clear();
         TextLayout.BreakLines(text, wrapWidth, s => Measure(atlas, atlas.Font.GlyphsFor(s)) * scale, broken);
-        lines = new Line[broken.Count];
+        var lines = new Line[broken.Count];
         for (var i = 0; i < lines.Length; i++)
         {
             var glyphs = atlas.Font.GlyphsFor(broken[i]);
@@ -89,6 +95,10 @@ internal sealed class TextDrawer
             top -= step;
         }
     }
+
+    /// <summary>The width of <paramref name="text"/> in one line, in the units of <paramref name="lineHeight"/>.</summary>
+    public static float Width(FontAtlas atlas, string text, float lineHeight) =>
+        Measure(atlas, atlas.Font.GlyphsFor(text)) * lineHeight / atlas.PixelSize;
 
     private static float Measure(FontAtlas atlas, int[] glyphs)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Hosting;
 
@@ -5,8 +6,9 @@ namespace Hollek.Engine.Content;
 
 /// <summary>
 /// Builds the active scene again from its level data and templates while the game runs, so a
-/// level designer sees a change without restarting. A request (F5, or a change to a file under
-/// content/scenes or content/templates when <see cref="Watch"/> is on) is carried out between
+/// level designer sees a change without restarting. A request (F5, or a change to the active
+/// scene's own file or a template it uses when <see cref="Watch"/> is on; another scene changing,
+/// say in a merge, leaves the game alone) is carried out between
 /// frames: a scene file that cannot be read or parsed is reported and the running scene is kept;
 /// otherwise <see cref="Reloading"/> lets the game note what it wants to carry over, and the
 /// scene is loaded anew. The level-data errors of that load are kept in <see cref="Problems"/>
@@ -19,7 +21,7 @@ public sealed class LiveReload : IEngineSystem, IDisposable
     private readonly Runtime runtime;
     private readonly ErrorCollector collector = new();
     private FileSystemWatcher? watcher;
-    private volatile bool fileChanged;
+    private readonly ConcurrentQueue<string> changedFiles = new();
     private float quietSince = -1f;
     private bool requested;
     private string reloadingFile = "";
@@ -62,7 +64,7 @@ public sealed class LiveReload : IEngineSystem, IDisposable
             watcher.Created += (_, e) => Noticed(e.FullPath);
             watcher.Renamed += (_, e) => Noticed(e.FullPath);
             watcher.EnableRaisingEvents = true;
-            runtime.Log.Info($"Live reload: watching {runtime.Content.Root} for changed scenes and templates (F5 reloads too)");
+            runtime.Log.Info($"Live reload: watching {runtime.Content.Root} for changes to the active scene and its templates (F5 reloads too)");
         }
         catch (Exception e) when (e is IOException or ArgumentException or PlatformNotSupportedException)
         {
@@ -73,19 +75,18 @@ public sealed class LiveReload : IEngineSystem, IDisposable
 
     public void Dispose() => watcher?.Dispose();
 
-    private void Noticed(string path)
-    {
-        var relative = Path.GetRelativePath(runtime.Content.Root, path).Replace('\\', '/');
-        if (relative.StartsWith("scenes/", StringComparison.Ordinal) || relative.StartsWith("templates/", StringComparison.Ordinal))
-            fileChanged = true;
-    }
+    /// <summary>A file under the content root changed on disk (the watcher's thread calls this).</summary>
+    internal void Noticed(string path) =>
+        changedFiles.Enqueue(Path.GetRelativePath(runtime.Content.Root, path).Replace('\\', '/'));
 
-    /// <summary>Editors write a file in bursts: the reload waits until the files have been quiet a moment.</summary>
+    /// <summary>Editors write a file in bursts: the reload waits until the active scene's files have been quiet a moment.</summary>
     private void PollWatcher()
     {
-        if (fileChanged)
+        var touched = false;
+        var files = runtime.Scenes.ActiveScene.Files;
+        while (changedFiles.TryDequeue(out var file)) touched |= files.Contains(file);
+        if (touched)
         {
-            fileChanged = false;
             quietSince = runtime.Clock.UnscaledTime;
             return;
         }
@@ -151,7 +152,7 @@ public sealed class LiveReload : IEngineSystem, IDisposable
         public void Run()
         {
             owner.Finish();
-            if (owner.Enabled && owner.watcher is not null) owner.PollWatcher();
+            if (owner.Enabled) owner.PollWatcher();
         }
     }
 

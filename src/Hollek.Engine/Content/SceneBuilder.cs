@@ -128,6 +128,8 @@ internal sealed class SceneBuilder
             context.Error("template", $"templates nest more than {MaxTemplateDepth} deep (a template that names itself?)", YamlFiles.Line(instance));
             return null;
         }
+        // A template still missing is watched as well: writing it is a change to this scene.
+        context.Scene.files.Add(TemplateLibrary.FileOf(templateName));
         YamlNode templateNode;
         try
         {

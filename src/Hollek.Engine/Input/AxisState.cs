@@ -21,6 +21,13 @@ internal sealed class AxisState
 
     public float Value { get; private set; }
 
+    /// <summary>Lets the smoothed value drop to 0 at once, as if the buttons had long been up.</summary>
+    public void Settle()
+    {
+        buttonValue = 0f;
+        Value = 0f;
+    }
+
     public void Update(InputSnapshot state, float deltaTime)
     {
         var buttons = Axis.ReadButtons(state);

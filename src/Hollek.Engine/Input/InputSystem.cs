@@ -137,6 +137,12 @@ public sealed class InputSystem : IEngineSystem
     /// <summary>The unsmoothed value: −1, 0 or 1 from buttons, or the gamepad axis beyond its dead zone.</summary>
     public float GetAxisRaw(string name) => Axis(name)?.Raw ?? 0f;
 
+    /// <summary>Every smoothed axis drops to 0 at once instead of gliding there; raw values still follow the buttons.</summary>
+    public void SettleAxes()
+    {
+        foreach (var a in axisList) a.Settle();
+    }
+
     /// <summary>True in the frame the raw value leaves 0.</summary>
     public bool GetAxisPressed(string name) => Axis(name) is { } a && a.Raw != 0f && a.PreviousRaw == 0f;
 

@@ -12,7 +12,8 @@ namespace Hollek.Engine.Scenes;
 /// references to objects, transforms and components inside the copied tree point into the copy,
 /// references outside it stay; lists, arrays, sets, dictionaries and the game's own plain records
 /// are copied deeply (shared parts stay shared); assets and foreign library objects are shared;
-/// fields and types marked <see cref="NotCopiedAttribute"/> start at their default; delegates
+/// fields marked <see cref="NotCopiedAttribute"/> keep what the copy's own constructor gave them
+/// (a copied component starts them as a new one does), types so marked start at their default; delegates
 /// whose target lies inside the tree are rebound to the copy of that target.
 /// </summary>
 internal sealed class ObjectCopier
@@ -65,7 +66,10 @@ internal sealed class ObjectCopier
     private void CopyFields(object source, object target)
     {
         foreach (var f in Fields(source.GetType()))
-            f.SetValue(target, f.GetCustomAttribute<NotCopiedAttribute>() is not null ? Default(f.FieldType) : CopyValue(f.GetValue(source)));
+        {
+            // A component's copy is built by its constructor: what it is not given is what a new one starts with.
+            if (f.GetCustomAttribute<NotCopiedAttribute>() is null) f.SetValue(target, CopyValue(f.GetValue(source)));
+        }
     }
 
     private object? CopyValue(object? value)

@@ -4,6 +4,7 @@ namespace Hollek.Engine.Scenes;
 public sealed class Scene
 {
     internal readonly List<GameObject> roots = new();
+    internal readonly HashSet<string> files = new(StringComparer.Ordinal);
 
     internal Scene(Runtime runtime, string name, int buildIndex)
     {
@@ -23,6 +24,9 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; }
 
     public IReadOnlyList<GameObject> RootObjects => roots;
+
+    /// <summary>The level-data files (relative to the content root) this scene was built from: its own and each template it has used.</summary>
+    public IReadOnlyCollection<string> Files => files;
 
     public override string ToString() => Name;
 }

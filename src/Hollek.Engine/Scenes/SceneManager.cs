@@ -166,6 +166,7 @@ public sealed class SceneManager
         {
             loaded.Add(scene);
         }
+        scene.files.Add(file);
         var builder = new SceneBuilder(new BuildContext(runtime, scene, file), runtime.Templates);
         builder.BuildScene(document);
         builder.Finish();
@@ -214,7 +215,11 @@ public sealed class SceneManager
     {
         try
         {
-            return Task.FromResult(Parse(runtime.Content.ReadText(FileOf(name))));
+            var document = YamlFiles.Parse(runtime.Content.ReadText(FileOf(name)));
+            // The build wants the document now; the sheets can load beside it, and what the build reaches first it loads itself.
+            if (ReadInBackground) Task.Run(() => LoadSheets(document));
+            else LoadSheets(document);
+            return Task.FromResult(document);
         }
         catch (Exception e) when (e is ContentException or IOException)
         {
@@ -225,10 +230,16 @@ public sealed class SceneManager
     private Task<YamlNode> ReadLater(string name)
     {
         var text = runtime.Content.ReadText(FileOf(name));
-        return Task.Run(() => Parse(text));
+        return Task.Run(() =>
+        {
+            var document = YamlFiles.Parse(text);
+            LoadSheets(document);
+            return document;
+        });
     }
 
-    private static YamlNode Parse(string text) => YamlFiles.Parse(text);
+    /// <summary>Sets the scene's pictures decoding.</summary>
+    private void LoadSheets(YamlNode document) => SceneSheets.Load(runtime.Content, runtime.Templates, document);
 
     private bool CheckExists(string name)
     {

@@ -49,6 +49,9 @@ public sealed class DataFolder
         return full;
     }
 
+    /// <summary>Runs the folder's writes in order (see <see cref="OrderedWriter"/>); a reader of a file flushes it first.</summary>
+    public OrderedWriter Writer { get; } = new();
+
     /// <summary>Writes and deletes an empty file; permissions alone do not tell (a read-only mount, the superuser).</summary>
     private static bool CanWrite(string folder, out string? reason)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Hollek.Engine.Diagnostics;
 
@@ -6,7 +7,7 @@ namespace Hollek.Engine.Storage;
 /// <summary>
 /// Persistent key-value preferences (strings, integers, floats) kept in "preferences.json" in the
 /// data folder. Changes are written by <see cref="Save"/>, which the frame loop calls at the end of
-/// any frame that changed something, so a slider dragged for a second writes the file once a frame
+/// any frame that changed something (the data folder's writer takes it from there), so a slider dragged for a second writes the file once a frame
 /// at most. A missing or unreadable file starts empty and is reported once; a value of the wrong
 /// kind gives the default and is reported once per key.
 /// </summary>
@@ -74,16 +75,29 @@ public sealed class Preferences
     public void Save()
     {
         if (!IsDirty || !folder.IsWritable) return;
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true }));
-            IsDirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Cannot write the preferences {path}: {e.Message}");
-        }
+        var bytes = Serialize();
+        folder.Writer.Queue(() => AtomicFile.WriteAllBytes(path, bytes), ReportWriteFailure, path);
+        IsDirty = false;
     }
+
+    /// <summary>The values as an indented JSON object, written element by element: the serializer's reflection would cost its first write more than the disk does.</summary>
+    private byte[] Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                writer.WritePropertyName(key);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    private void ReportWriteFailure(Exception e) => log.Error($"Cannot write the preferences {path}: {e.Message}");
 
     private T WrongKind<T>(string key, string kind, T fallback)
     {

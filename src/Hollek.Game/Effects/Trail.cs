@@ -59,6 +59,16 @@ public sealed class Trail : Component
 
     protected override void OnStart()
     {
+        LayRibbon();
+        // A tint that starts invisible (a spirit's trail before its world shows) fades at the plain rate.
+        var alpha = GetColor().A;
+        fadeOutRatio = alpha > 0f ? 1f / alpha : 1f;
+    }
+
+    /// <summary>Hangs the ribbon under <see cref="parent"/>, its points starting afresh.</summary>
+    private void LayRibbon()
+    {
+        pointCnt = 0;
         trailObj = new GameObject(Runtime, "Trail", parent);
         trailObj.Transform.SetPositionAndRotation(Vector3.Zero, Quaternion.Identity);
         mesh = new Mesh("Trail");
@@ -67,14 +77,12 @@ public sealed class Trail : Component
         renderer.Material = InstanceMaterial;
         renderer.sortingLayer = sortingLayerName;
         renderer.orderInLayer = sortingLayerOrder;
-        // A tint that starts invisible (a spirit's trail before its world shows) fades at the plain rate.
-        var alpha = GetColor().A;
-        fadeOutRatio = alpha > 0f ? 1f / alpha : 1f;
     }
 
     protected override void OnFrame()
     {
         if (renderer is null || mesh is null) return;
+        if (!EngineObject.IsLive(trailObj) && !RibbonLaidAgain()) return;
         if (!emit) emittingDone = true;
         else if (emittingDone) emit = false;
         var now = Time.GameTime;
@@ -111,6 +119,22 @@ public sealed class Trail : Component
     {
         // The ribbon hangs under another object; it must not outlive the one it trails.
         if (EngineObject.IsLive(trailObj)) trailObj.Destroy();
+    }
+
+    /// <summary>
+    /// The ribbon went without this trail (its parent was destroyed, or it was removed while the
+    /// trail was switched off): with the parent still there a new one is laid; with the parent
+    /// gone there is nothing left to trail in, and the trail goes too.
+    /// </summary>
+    private bool RibbonLaidAgain()
+    {
+        if (parent is not null && !EngineObject.IsLive(parent.GameObject))
+        {
+            Destroy();
+            return false;
+        }
+        LayRibbon();
+        return true;
     }
 
     public void SetColor(Color color) => InstanceMaterial.SetColor(TintParameter, color);

@@ -18,6 +18,9 @@ public sealed class LocalizedTextComponent : Component
 
     public string Text => GetComponent<Text>()?.text ?? "";
 
+    /// <summary>The key of the shown word, once it has been enabled; empty for a plain text.</summary>
+    public string Key => localizationKey;
+
     protected override void OnEnable()
     {
         Refresh();

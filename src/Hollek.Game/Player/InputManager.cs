@@ -30,6 +30,7 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     private int prevDir;
     private bool resetFlag;
     private bool disabledControls;
+    private bool walkHeldAcrossDeath;
     [NotCopied] private InputSystem? input;
 
     /// <summary>The hold-walk direction: 0 none, 1 right, −1 left; shared by every reader.</summary>
@@ -65,6 +66,13 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     protected override void OnFrame()
     {
         if (disabledControls) return;
+        if (walkHeldAcrossDeath)
+        {
+            if (RawHorizontal() != 0f) return;
+            // Held, the smoothed axis has risen again: let go, it must not glide him on.
+            walkHeldAcrossDeath = false;
+            Input.SettleAxes();
+        }
         var axis = Input.GetAxisRaw(HORIZONTAL);
         var dt = Time.DeltaTime;
         if (hold != 0) holdElapsed += dt;
@@ -106,6 +114,18 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         ResetDir();
         hold = 0;
         holdElapsed = 0f;
+    }
+
+    /// <summary>
+    /// A death ends every walk he had: the hold walk, the glide of the smoothed axis, and a walk key
+    /// (or stick) still down from before it, which walks him only once it has been let go and
+    /// pressed again; else a key held into a deadly zone walks him straight back into it.
+    /// </summary>
+    public void EndWalkAtDeath()
+    {
+        ResetHold();
+        Input.SettleAxes();
+        walkHeldAcrossDeath = RawHorizontal() != 0f;
     }
 
     /// <summary>The same, in the form of an active-scene-changed handler (the run-wide hold walk answers that notification itself).</summary>
@@ -183,8 +203,11 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
 
     private InputSystem Input => input ??= Runtime.GetSystem<InputSystem>();
 
+    private float RawHorizontal() => Input.GetAxisRaw(HORIZONTAL) is var raw && raw != 0f ? raw : MobileInputHud.Instance?.Axis.X ?? 0f;
+
     private float Horizontal(bool snapped)
     {
+        if (walkHeldAcrossDeath) return 0f;
         var value = snapped ? Input.GetAxisRaw(HORIZONTAL) : Input.GetAxis(HORIZONTAL);
         return value != 0f ? value : MobileInputHud.Instance?.Axis.X ?? 0f;
     }

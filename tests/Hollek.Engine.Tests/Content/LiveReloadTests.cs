@@ -77,6 +77,23 @@ public sealed class LiveReloadTests : EngineTest
         Assert.True(before!.IsAlive);
     }
 
+    [Theory]
+    [InlineData("scenes/first.yaml", true)]
+    [InlineData("templates/lamp.yaml", true)]
+    [InlineData("scenes/second.yaml", false)]
+    [InlineData("templates/post.yaml", false)]
+    public void A_changed_file_reloads_the_scene_only_when_the_scene_was_built_from_it(string file, bool reloads)
+    {
+        Content.Template("post", "name: Post\n");
+        Content.Scene("second", "objects:\n  - template: post\n");
+        var before = Runtime.FindGameObject("Lamp");
+
+        Reload.Noticed(Path.Combine(Content.Root, file));
+        Host.RunSeconds(1f);
+
+        Assert.Equal(reloads, !before!.IsAlive);
+    }
+
     private void InFrame(Action action)
     {
         var hook = new Hollek.Engine.Scenes.GameObject(Runtime, "Hook").AddComponent<Recorder>();

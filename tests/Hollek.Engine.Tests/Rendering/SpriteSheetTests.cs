@@ -40,14 +40,36 @@ public sealed class SpriteSheetTests : RenderingTest
     {
         Content.Write("sprites/trees.yaml", "texture: forest.png\nframes: { oak: { rect: [0, 0, 8, 8] }, elm: { rect: [8, 0, 8, 8] } }\n")
             .Scene("first", "objects:\n  - name: Oak\n    components:\n      - SpriteRenderer: { sprite: trees/oak }\n  - name: Elm\n    components:\n      - SpriteRenderer: { sprite: trees/elm }\n  - name: Nothing\n    components:\n      - SpriteRenderer: { sprite: missing }\n");
-        var announced = new List<string>();
-        Runtime.Content.Loaded += asset =>
-        {
-            if (asset is SpriteSheet sheet) announced.Add($"{sheet.AssetName} {sheet.Texture} {Runtime.FindGameObject("Oak") is null}");
-        };
+        var announced = Announced(sheet => $"{sheet.AssetName} {sheet.Texture} {Runtime.FindGameObject("Oak") is null}");
 
         Host.LoadScene("first");
 
         Assert.Equal(new[] { "trees sprites/forest.png True" }, announced);
+    }
+
+    [Fact]
+    public void Sheets_named_deep_in_templates_are_announced_before_the_first_object_is_built()
+    {
+        Content.Write("sprites/flames.yaml", "frames: { big: { rect: [0, 0, 8, 8] } }\n")
+            .Template("fire", "name: Fire\ncomponents:\n  - SpriteRenderer: { sprite: flames/big }\n")
+            .Template("camp", "name: Camp\nchildren:\n  - template: fire\n")
+            .Scene("first", "objects:\n  - name: First\n  - template: camp\n");
+        var announced = Announced(sheet => $"{sheet.AssetName} {Runtime.FindGameObject("First") is null}");
+
+        Host.LoadScene("first");
+
+        Assert.Equal(new[] { "flames True" }, announced);
+        Assert.NotNull(Runtime.FindGameObject("Fire")!.GetComponent<SpriteRenderer>()!.sprite);
+    }
+
+    /// <summary>What <paramref name="describe"/> says of each sheet the content store announces from now on.</summary>
+    private List<string> Announced(Func<SpriteSheet, string> describe)
+    {
+        var announced = new List<string>();
+        Runtime.Content.Loaded += asset =>
+        {
+            if (asset is SpriteSheet sheet) announced.Add(describe(sheet));
+        };
+        return announced;
     }
 }

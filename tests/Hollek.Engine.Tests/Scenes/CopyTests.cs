@@ -73,7 +73,9 @@ public sealed class CopyTests : EngineTest
         Assert.False(copied.First);
         Assert.Equal(9, copied.Counts[0]);
         Assert.NotSame(patrol.Counts, copied.Counts);
-        Assert.Null(copied.Handle);
+        // Not taken over, but started as a new component starts it: a fresh one of its own.
+        Assert.NotNull(copied.Handle);
+        Assert.NotSame(patrol.Handle, copied.Handle);
         Assert.Null(copied.Running);
         copied.onDone!();
         Assert.Null(copied.target);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core.Splines;
@@ -70,5 +71,18 @@ public sealed class ChudTests : GameTest
         Assert.True(live.spiritTrail!.emit);
         // The trails of the chuds that died went with them.
         Assert.Single(Runtime.FindObjectsOfType<MeshRenderer>(includeInactive: true));
+    }
+
+    [Fact]
+    public void The_spare_that_replaces_the_chud_at_a_death_streams_its_trail_without_a_fault()
+    {
+        Chud();
+        Host.RunSeconds(0.5f);
+        death.Reap();
+        Host.RunSeconds(1.5f);
+
+        var live = Runtime.FindObjectsOfType<SplineChudDestroyTrigger>().Single();
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.True(live.spiritTrail!.PointCount > 2);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
@@ -106,6 +107,39 @@ public sealed class TrailTests : GameTest
         AssertNear(green, mesh.Colors[2]);
         Host.RunSeconds(0.45f);
         Assert.True(mesh.Colors[2].B > 0.9f);
+    }
+
+    [Fact]
+    public void A_trail_whose_ribbon_parent_was_destroyed_goes_without_a_fault()
+    {
+        var trail = MakeTrail();
+        Host.RunFrames(3);
+        holder.Destroy();
+        Host.RunFrames(3);
+        Assert.False(trail.IsAlive);
+        Assert.True(trail.GameObject.IsAlive);
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_trail_switched_on_again_after_its_ribbon_was_removed_lays_a_new_ribbon_and_streams()
+    {
+        var trail = MakeTrail();
+        var spirit = trail.GameObject;
+        Host.RunFrames(3);
+        trail.Enabled = false;
+        trail.Ribbon!.Destroy();
+        Host.RunFrames(1);
+        trail.Enabled = true;
+        for (var i = 0; i < 10; i++)
+        {
+            spirit.Transform.Position += new Vector3(0.2f, 0f, 0f);
+            Host.RunFrames(1);
+        }
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.Equal("/Level/Trail", trail.Ribbon?.Path);
+        Assert.True(trail.RibbonRenderer!.Enabled);
+        Assert.Equal(trail.PointCount * 2, trail.RibbonRenderer.mesh!.Vertices.Length);
     }
 
     private static void AssertNear(Color expected, Color actual)

@@ -8,6 +8,7 @@ using Hollek.Game.Audio;
 using Hollek.Game.Collection;
 using Hollek.Game.Core;
 using Hollek.Game.Flow;
+using Hollek.Game.Localization;
 using Hollek.Game.Player;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Worlds;
@@ -43,6 +44,7 @@ public sealed class SavedGameTests : GameTest
         "none" => null,
         "game 4" => Stream(new GameData { sceneName = "game", spawnPointId = 4 }),
         "game 9" => Stream(new GameData { sceneName = "game", spawnPointId = 9 }),
+        "river 10" => Stream(new GameData { sceneName = "Hollek_Song_1", spawnPointId = 10 }),
         "garbage" => new byte[] { 0x00, 0x01, 0x02, 0xFF, 0x7F },
         "truncated" => Stream(new GameData { sceneName = "game", spawnPointId = 4 })[..^3],
         "no scene" => Stream(new GameData { sceneName = null, spawnPointId = 4 }),
@@ -62,7 +64,7 @@ public sealed class SavedGameTests : GameTest
     {
         { "Continue", 3, 3 },
         { "chapter button", 2, 2 },
-        { "checkpoint of another scene", 4, 10 },
+        { "checkpoint of another scene", 5, 10 },
     };
 
     [Theory]
@@ -117,14 +119,14 @@ public sealed class SavedGameTests : GameTest
     [Fact]
     public void Continue_with_a_furthest_id_the_saved_scene_lacks_places_him_at_its_highest_spawn_point_below_it()
     {
-        // Walked back from the second chapter (id 10) to the road's last checkpoint, 4, which saved "game".
+        // Walked back from the second chapter (id 10) to the road's end, checkpoint 5, which saved "game".
         Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = 10 });
         Host.LoadScene("title_ru");
         Host.RunFrames(2);
         Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
         Assert.Equal("game", ActiveScene);
-        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(4)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
-        Assert.Contains("Scene \"game\" has no spawn point 10: placing the wanderer at 4, the highest below it", Host.Log.Lines(LogLevel.Information));
+        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(5)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
+        Assert.Contains("Scene \"game\" has no spawn point 10: placing the wanderer at 5, the highest below it", Host.Log.Lines(LogLevel.Information));
         Host.RunFrames(2);
         Assert.Equal(("game", 10), Saved());
     }
@@ -274,6 +276,29 @@ public sealed class SavedGameTests : GameTest
         }).ToArray();
         Assert.Equal(open, buttons.Select(b => b.interactable));
         Assert.Equal(open.Select(o => o ? 1f : 0.4f), buttons.Select(b => b.GetComponent<CanvasGroup>()!.alpha));
+    }
+
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("game 9", false)]
+    [InlineData("river 10", true)]
+    public void The_titles_river_chapter_is_dimmed_until_its_first_checkpoint_is_saved_and_then_loads_there(string stored, bool open)
+    {
+        PutGameFile(stored);
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        var title = Runtime.FindGameObject("Title")!.Transform;
+        title.Find("Menu/Chapters")!.GameObject.GetComponent<Button>()!.Click();
+        Host.RunFrames(2);
+        var chapter = title.Find("Chapters/List/Chapter2")!.GameObject;
+        Assert.True(chapter.ActiveInHierarchy);
+        Assert.Equal(LocalizationManager.Instance.GetWord("CHAPTER_2_TITLE"), chapter.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.text);
+        Assert.Equal(open, chapter.GetComponent<Button>()!.interactable);
+        Assert.Equal(open ? 1f : 0.4f, chapter.GetComponent<CanvasGroup>()!.alpha);
+        if (!open) return;
+        chapter.GetComponent<Button>()!.Click();
+        Assert.True(Host.RunUntil(() => ActiveScene == "Hollek_Song_1", 1f));
+        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(10)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
     }
 
     [Theory]

@@ -69,4 +69,19 @@ public sealed class ChapterSoundTests : GameTest
         Assert.Contains(steps, s => s.X > BridgeEnd + 1f && s.Clip.StartsWith("step_grass_", StringComparison.Ordinal));
         Assert.Single(recorder.Of("music/chapter_end"));
     }
+
+    [Fact]
+    public void The_river_chapter_plays_its_own_theme_and_twin_and_crosses_them_over_at_a_switch()
+    {
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunFrames(2);
+        var music = Runtime.FindObjectOfType<AudioSpiritWorld>()!;
+        var (explore, spirit) = (music.exploreMusic!, music.exploreSpiritMusic!);
+        Assert.Equal(("music/chapter2_river", "music/chapter2_river_spirit"), (explore.clip!.AssetName, spirit.clip!.AssetName));
+        Assert.True(explore.IsPlaying && spirit.IsPlaying, "both tracks play from the start, in step");
+        HollekSpiritWorld.Instance!.CanEnter = true;
+        HollekSpiritWorld.Instance.EnterSpiritWorld();
+        Host.RunSeconds(4f);
+        Assert.Equal((0f, 0.7f), (explore.volume, spirit.volume));
+    }
 }

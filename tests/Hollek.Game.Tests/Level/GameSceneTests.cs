@@ -1,3 +1,4 @@
+using Hollek.Engine.UI;
 using Hollek.Engine.Animation;
 using Hollek.Engine.Diagnostics;
 using Hollek.Game.Camera;
@@ -62,7 +63,7 @@ public sealed class GameSceneTests : GameTest
         Assert.Contains("Level load triggered Hollek_Song_1", info);
         Assert.DoesNotContain(Host.Log.Lines(LogLevel.Error), e => !e.StartsWith("Can't localize"));
         var saved = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
-        Assert.Equal(("game", 4), (saved.sceneName, saved.spawnPointId));
+        Assert.Equal(("game", 5), (saved.sceneName, saved.spawnPointId));
         Assert.Superset(new HashSet<string> { "Collectible1", "Collectible2", "Collectible3", "Myth4", "Myth38" }, Hollek.Game.Collection.CollectibleManager.collected);
     }
 
@@ -103,8 +104,8 @@ public sealed class GameSceneTests : GameTest
         Assert.True(Wanderer.Position.Y < -4f);
     }
 
-    [Fact]
-    public void A_hold_walk_into_the_spirit_brambles_ends_with_the_death_instead_of_walking_him_back_in()
+    /// <summary>From checkpoint 3 in the spirit world, a double tap right walks him into the brambles and to his death; the second press stays down if asked.</summary>
+    private HollekSpiritWorld HoldWalkIntoTheBrambles(bool keyStillDown)
     {
         var world = HollekSpiritWorld.Instance!;
         world.CanEnter = true;
@@ -112,20 +113,100 @@ public sealed class GameSceneTests : GameTest
         Assert.Equal(3, HollekDeath.Instance!.lastSpawnPoint!.id);
         world.EnterSpiritWorld();
         Host.RunSeconds(0.5f);
-        foreach (var _ in new[] { 1, 2 })
-        {
-            Host.Hold("Horizontal", 1);
-            Host.RunFrames(5);
-            Host.Release("Horizontal");
-            Host.RunFrames(5);
-        }
+        Host.Hold("Horizontal", 1);
+        Host.RunFrames(5);
+        Host.Release("Horizontal");
+        Host.RunFrames(5);
+        Host.Hold("Horizontal", 1);
+        Host.RunFrames(5);
+        if (!keyStillDown) Host.Release("Horizontal");
         Assert.Equal(1, InputManager.hold);
         Assert.True(Host.RunUntil(() => Wanderer.Position.X > 74f, 6f));
         Assert.True(Host.RunUntil(() => Wanderer.Position.X < 65f, 3f), "he never died in the brambles");
+        return world;
+    }
+
+    [Fact]
+    public void A_death_in_the_spirit_brambles_darkens_the_screen_for_a_moment_and_sounds()
+    {
+        HoldWalkIntoTheBrambles(keyStillDown: false);
+        var effect = DeathEffect.Instance!;
+        var flash = effect.Transform.Find("Flash")!.GameObject.GetComponent<CanvasGroup>()!;
+        Assert.True(effect.audioSource!.IsPlaying, "the death is silent");
+        Assert.True(flash.alpha > 0.8f, $"the screen shows at {flash.alpha} of the dark the moment he dies");
+        Host.RunSeconds(0.25f);
+        Assert.True(flash.alpha > 0.5f, $"the dark is gone after a quarter second ({flash.alpha})");
+        Host.RunSeconds(1.5f);
+        Assert.Equal(0f, flash.alpha);
+    }
+
+    [Fact]
+    public void A_hold_walk_into_the_spirit_brambles_ends_with_the_death_instead_of_walking_him_back_in()
+    {
+        var world = HoldWalkIntoTheBrambles(keyStillDown: false);
         Host.RunSeconds(4f);
         Assert.Equal(0, InputManager.hold);
-        // The respawn keeps his velocity, so he slides a little from the checkpoint; the brambles are at 75.8.
-        Assert.True(Wanderer.Position.X < 68f, $"he walked on to {Wanderer.Position}");
+        // He comes back standing at the checkpoint, not carried on by the speed he died with.
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
         Assert.True(world.inSpiritWorld);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_death_in_the_spirit_brambles_he_stands_at_the_checkpoint_even_with_the_walk_key_still_down(bool keyStillDown)
+    {
+        var world = HoldWalkIntoTheBrambles(keyStillDown);
+        Host.RunSeconds(1.5f);
+        Assert.Equal(0, InputManager.hold);
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
+        Assert.True(world.inSpiritWorld);
+        // Let go, the key does not glide him on; pressed again, it walks him as ever.
+        Host.Release("Horizontal");
+        Host.RunSeconds(0.5f);
+        Assert.Equal(63.8f, Wanderer.Position.X, 0.2f);
+        Host.Hold("Horizontal", 1);
+        Host.RunSeconds(0.5f);
+        Assert.True(Wanderer.Position.X > 64.5f, $"a fresh press left him at {Wanderer.Position}");
+    }
+
+    [Fact]
+    public void The_way_back_from_the_next_chapter_arrives_at_the_roads_end_at_the_chapters_highest_checkpoint()
+    {
+        var points = Runtime.FindObjectsOfType<SpawnPoint>().Select(p => (p.id, x: p.SpawnPosition().X)).ToArray();
+        var end = Runtime.FindGameObject("ChapterEnd")!.GetComponent<Engine.Physics.BoxCollider>()!.Bounds.Min.X;
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunFrames(2);
+        var wayBack = Runtime.FindObjectsOfType<LoadCheckpoint>().Single(l => l.sceneName == "game");
+
+        var arrival = points.Single(p => p.id == wayBack.id);
+        // Below the next chapter's ids, so that the save keeps the furthest checkpoint of the game.
+        Assert.True(arrival.id < 10);
+        Assert.All(points, p => Assert.True(p.id <= arrival.id && p.x <= arrival.x));
+        // At the road's end, and short of the zone that would send him straight back.
+        Assert.InRange(arrival.x, 100f, end - 1f);
+    }
+
+    [Fact]
+    public void Deaths_by_the_gully_chud_after_a_live_reload_keep_its_trails_streaming_without_a_fault()
+    {
+        var world = HollekSpiritWorld.Instance!;
+        world.CanEnter = true;
+        PutAt(71f, -4.5f);
+        world.EnterSpiritWorld();
+        Host.RunSeconds(1f);
+        Runtime.GetSystem<Engine.Content.LiveReload>().Enabled = true;
+        Runtime.GetSystem<Engine.Content.LiveReload>().Request();
+        Host.RunSeconds(1f);
+        foreach (var _ in new[] { 1, 2 })
+        {
+            HollekDeath.Instance!.Reap();
+            Host.RunSeconds(2f);
+        }
+
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.True(HollekSpiritWorld.Instance!.inSpiritWorld);
+        var chud = Runtime.FindObjectsOfType<Hollek.Game.Creatures.Chud.SplineChudDestroyTrigger>().Single();
+        Assert.True(chud.spiritTrail!.PointCount > 2);
     }
 }

@@ -1,4 +1,6 @@
 using Hollek.Engine.Hosting;
+using Hollek.Engine.Input;
+using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Localization;
 using Hollek.Game.Player;
@@ -35,6 +37,21 @@ public sealed class HintTests : MenuTest
     }
 
     [Fact]
+    public void The_second_chapters_title_hides_under_the_pause_menu_and_comes_back_after()
+    {
+        Host.LoadScene("Hollek_Song_1");
+        Assert.True(Host.RunUntil(() => MenuRoot is not null, 1f), "the pause menu never came up");
+        var caption = Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "Caption");
+        Host.RunFrames(2);
+        Assert.True(caption.Transform.Find("Title")!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+        Press("Escape");
+        Assert.Equal(0f, caption.GetComponent<CanvasGroup>()!.alpha);
+        Press("Escape");
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    [Fact]
     public void The_walk_hint_waits_through_the_opening_until_he_can_walk()
     {
         Host.LoadScene("title_ru");
@@ -50,14 +67,59 @@ public sealed class HintTests : MenuTest
         Assert.Equal(1f, HintsAlpha);
     }
 
+    private GameObject Hint(string name) => Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "Hints").Transform.Find(name)!.GameObject;
+
     [Theory]
-    [InlineData(false, "HINT_WALK")]
-    [InlineData(true, "HINT_WALK_TOUCH")]
-    public void The_walk_hint_names_the_keys_or_the_touch_controls(bool touch, string key)
+    [InlineData(false, "Walk with Left and Right (gamepad D-pad Left and D-pad Right). Tap a direction twice to keep walking.")]
+    [InlineData(true, "Put a finger on the left of the screen and move it to walk.")]
+    public void The_walk_hint_names_the_keys_or_the_touch_controls(bool touch, string shown)
     {
         Runtime.GetSystem<HostPlatform>().IsTouch = touch;
+        LocalizationManager.Instance.SetLanguage("en-EN");
         LoadChapter();
         Host.RunFrames(2);
-        Assert.Equal(LocalizationManager.Instance.GetWord(key), WalkHint.text);
+        Assert.Equal(shown, WalkHint.text);
+    }
+
+    [Theory]
+    [InlineData("en-EN", false, false, "Press and release Q (gamepad Y) to raise your force field, and again to lower it.")]
+    [InlineData("ru-RU", false, false, "Нажмите и отпустите «Q» («Y» на геймпаде), чтобы поднять защитное поле, и ещё раз — чтобы опустить.")]
+    [InlineData("de-DE", true, false, "Q gedrückt halten (Gamepad: Y), damit der Schutzschild oben bleibt – loslassen, um ihn zu senken.")]
+    [InlineData("fr-FR", true, true, "Maintenez le bouton du bouclier pour garder votre bouclier levé, et relâchez pour le baisser.")]
+    public void The_field_hint_names_the_remapped_key_and_button_and_follows_the_field_mode(string language, bool hold, bool touch, string shown)
+    {
+        Runtime.GetSystem<HostPlatform>().IsTouch = touch;
+        LocalizationManager.Instance.SetLanguage(language);
+        LoadChapter();
+        var hint = Hint("FieldHint");
+        hint.SetActive(true);
+        Press("Escape");
+        Click("Main/Buttons/Options");
+        Click("Options/FieldKey");
+        Press("Q");
+        Click("Options/FieldPad");
+        Press("Pad.FaceUp");
+        if (hold) Click("Options/ForceField");
+        Press("Escape");
+        Press("Escape");
+        Assert.False(Menu.ESCMenuActive());
+        Assert.Equal(shown, hint.GetComponent<Text>()!.text);
+        hint.SetActive(false);
+        hint.SetActive(true);
+        Assert.Equal(shown, hint.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void The_spirit_hint_names_the_default_key_again_after_the_keys_are_reset()
+    {
+        LocalizationManager.Instance.SetLanguage("en-EN");
+        LoadChapter();
+        var hint = Hint("SpiritHint");
+        hint.SetActive(true);
+        var bindings = Runtime.GetSystem<InputSystem>().Bindings;
+        bindings.Rebind("SpiritWorld", AxisDirection.Positive, 0, Key.Q);
+        Assert.Equal("Press and release Q (gamepad A) to step into the spirit world, and back.", hint.GetComponent<Text>()!.text);
+        bindings.ResetToDefaults();
+        Assert.Equal("Press and release Space (gamepad A) to step into the spirit world, and back.", hint.GetComponent<Text>()!.text);
     }
 }

@@ -47,13 +47,13 @@ public sealed class DeathTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Reap_puts_him_at_the_last_spawn_point_or_the_origin_at_once_and_keeps_his_velocity(bool withSpawnPoint)
+    public void Reap_puts_him_at_the_last_spawn_point_or_the_origin_at_once_and_standing(bool withSpawnPoint)
     {
         if (withSpawnPoint) death.lastSpawnPoint = Checkpoint(1, -4f);
         body.Velocity = new Vector2(3f, 0f);
         death.Reap();
         Assert.Equal(withSpawnPoint ? new Vector3(-4f, 0f, 0f) : Vector3.Zero, hollek.Transform.Position);
-        Assert.Equal(new Vector2(3f, 0f), body.Velocity);
+        Assert.Equal(Vector2.Zero, body.Velocity);
         Assert.Equal(1, deaths);
         Assert.True(effect.audioSource!.IsPlaying);
     }

@@ -42,7 +42,7 @@ public sealed class KeyBindingButton : Component
             Finish(capture);
             return;
         }
-        if (!Input.TryGetPressedControl(out var control) || IsGamepad(control) != gamepad) return;
+        if (!Input.TryGetPressedControl(out var control) || RebindableAction.IsGamepad(control) != gamepad) return;
         Bind(control);
         Finish(capture);
     }
@@ -81,20 +81,12 @@ public sealed class KeyBindingButton : Component
         }
         foreach (var action in RebindableAction.All) Unbind(bindings, action.Axis, action.Direction, control);
         var controls = bindings.Find(axis)!.Controls(direction);
-        var slot = IndexOfKind(controls);
+        var slot = RebindableAction.IndexOfKind(controls, gamepad);
         bindings.Rebind(axis, direction, slot < 0 ? controls.Count : slot, control);
     }
 
     /// <summary>The control this button shows: the first of its kind on its action, or none.</summary>
-    public InputControl Current
-    {
-        get
-        {
-            var controls = Input.Bindings.Find(axis)?.Controls(direction) ?? Array.Empty<InputControl>();
-            var slot = IndexOfKind(controls);
-            return slot < 0 ? InputControl.None : controls[slot];
-        }
-    }
+    public InputControl Current => new RebindableAction(axis, direction).First(Input.Bindings, gamepad);
 
     private InputSystem Input => Runtime.GetSystem<InputSystem>();
 
@@ -110,15 +102,6 @@ public sealed class KeyBindingButton : Component
     {
         if (label is not null && !Runtime.GetSystem<InputCapture>().IsCapturedBy(this)) label.text = ControlNames.Describe(Current);
     }
-
-    private int IndexOfKind(IReadOnlyList<InputControl> controls)
-    {
-        for (var i = 0; i < controls.Count; i++)
-            if (IsGamepad(controls[i]) == gamepad) return i;
-        return -1;
-    }
-
-    private static bool IsGamepad(InputControl control) => control.Kind == InputControlKind.GamepadButton;
 
     private static void Unbind(InputBindings bindings, string axis, AxisDirection direction, InputControl control)
     {

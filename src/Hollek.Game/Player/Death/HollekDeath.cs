@@ -1,5 +1,6 @@
 using Hollek.Engine;
 using Hollek.Engine.Hosting;
+using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
 using Hollek.Game.Player.Touch;
@@ -35,8 +36,10 @@ public sealed class HollekDeath : SingletonBehaviour<HollekDeath>
         // A spawn point or parent destroyed since it was set is gone: the engine's equality sees that, ?? and is do not.
         var moved = parentTransform is not null && EngineObject.IsLive(parentTransform.GameObject) ? parentTransform : Transform;
         moved.Position = EngineObject.IsLive(lastSpawnPoint) ? lastSpawnPoint.SpawnPosition() : System.Numerics.Vector3.Zero;
-        // A hold walk that led him to his death would walk him straight back into it.
-        InputManager.Instance?.ResetHold();
+        // He comes back standing: the speed he walked into his death with would carry him off the checkpoint.
+        if (moved.GameObject.GetComponent<Rigidbody>() is { } body) body.Velocity = System.Numerics.Vector2.Zero;
+        // A walk that led him to his death would walk him straight back into it.
+        InputManager.Instance?.EndWalkAtDeath();
         var subscribersClone = deathSubscribers.ToArray();
         foreach (var action in subscribersClone) action();
         if (!EngineObject.IsLive(deathEffect)) deathEffect = DeathEffect.Instance;
