@@ -36,15 +36,21 @@ public sealed class HintTests : MenuTest
         Assert.Equal(1f, HintsAlpha);
     }
 
-    [Fact]
-    public void The_second_chapters_title_hides_under_the_pause_menu_and_comes_back_after()
+    [Theory]
+    [InlineData("Hollek_Song_1")]
+    [InlineData("cave")]
+    public void A_chapters_title_shows_as_he_arrives_even_without_control_and_hides_under_the_pause_menu(string scene)
     {
-        Host.LoadScene("Hollek_Song_1");
+        Host.LoadScene(scene);
         Assert.True(Host.RunUntil(() => MenuRoot is not null, 1f), "the pause menu never came up");
-        var caption = Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "Caption");
+        var caption = Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "ChapterCaption");
         Host.RunFrames(2);
         Assert.True(caption.Transform.Find("Title")!.GameObject.ActiveInHierarchy);
         Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+        InputManager.Instance!.DisableControls();
+        Host.RunFrames(1);
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+        InputManager.Instance.EnableControls();
         Press("Escape");
         Assert.Equal(0f, caption.GetComponent<CanvasGroup>()!.alpha);
         Press("Escape");
