@@ -34,7 +34,7 @@ public class ChapterLoadBenchmarks
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         dataFolder = Path.Combine(Path.GetTempPath(), "hollek-bench-data-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions { ContentRoot = Engine.Content.ContentStore.Locate(), DataFolder = dataFolder, Seed = 1, LogToConsole = false, LogToFile = false });
-        runtime.Data.CommitInBackground = true;
+        runtime.Data.Writer.StartWorker();
         window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, vsync: false, WindowMode.Windowed);
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);

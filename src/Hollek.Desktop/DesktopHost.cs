@@ -47,7 +47,7 @@ internal sealed class DesktopHost : IDisposable
     {
         this.options = options;
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
-        runtime.Data.CommitInBackground = true;
+        runtime.Data.Writer.StartWorker();
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
         RaylibLog.Route(runtime.Log);
         var platform = runtime.GetSystem<HostPlatform>();

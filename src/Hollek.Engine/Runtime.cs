@@ -266,7 +266,7 @@ public sealed class Runtime : IDisposable
             foreach (var root in scene.roots.ToArray())
                 Lifecycle.DestroyNow(root);
         Preferences.Save();
-        Data.Settle();
+        Data.Writer.Dispose();
         foreach (var system in systems.Values)
             if (system is IDisposable disposable) disposable.Dispose();
         systems.Clear();

@@ -110,5 +110,21 @@ sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 3 sawtooth 120-40 lowpass 600 fa
 sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 3 brownnoise lowpass 250 fade q 0.3 3 2 vol 0.6
 sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_dies.wav" reverb 80 norm -3
 
+# The cave. A drop landing in a puddle: a quick falling plink in a wet room.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.18 sine 1900-700 fade q 0.002 0.18 0.15 vol 0.6
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.18 pinknoise highpass 2500 fade q 0.001 0.06 0.05 vol 0.1
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/water_drop.wav" pad 0 0.6 reverb 70 50 100 norm -8
+
+# A stalactite breaking loose and shattering: a crack, a heavy knock and rattling shards.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.8 whitenoise bandpass 3000 2000 fade q 0.001 0.8 0.7 vol 0.4
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.8 sine 110-45 fade q 0.002 0.8 0.6 vol 0.8
+sox -R -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.8 brownnoise lowpass 2000 tremolo 31 80 fade q 0.05 0.8 0.5 vol 0.4 pad 0.08
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav -b 16 "$out/stalactite_break.wav" reverb 50 norm -3
+
+# A carving's guardian eating: a wet gnaw under a thin glassy screech.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.6 brownnoise bandpass 900 500 tremolo 14 90 fade q 0.02 0.6 0.3 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.6 sine 2400-1700 tremolo 9 40 fade q 0.05 0.6 0.4 vol 0.15
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/carving_spirit.wav" reverb 40 norm -6
+
 rm -f /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav
 echo "sounds written to $out"

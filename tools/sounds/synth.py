@@ -332,6 +332,39 @@ def river_exploration(spirit):
     return buf, seconds
 
 
+# Chord under each bar of the cave's themes, 16 bars: darker turns round the root, resting on the
+# sixth degree (B flat) where the forest's themes rest on C.
+CAVE_PROGRESSION = [0, 0, 5, 5, 3, 3, 4, 4, 0, 0, 5, 5, 2, 3, 4, 0]
+
+
+def cave_theme(spirit):
+    """The cave: a low drone, a slow tune of long plucked notes and drips high above it, a far drum
+    every other bar. Its spirit twin keeps the chords and the tune as bells over a shimmering drone
+    and a heartbeat; both are one loop long, so that they play together in step."""
+    bars = len(CAVE_PROGRESSION)
+    seconds = bars * BAR
+    buf = Buffer(seconds)
+    drone(buf, seconds, D3 / 4 * 2, fifth=not spirit, spirit=spirit)
+    rnd = random.Random(23)
+    tune = [(t, d, n) for t, d, n in melody_notes(rnd, bars, CAVE_PROGRESSION)][::3]
+    drips = [(bar * BAR + rnd.choice([0.5, 1.5, 2.5, 3.25]) * BEAT, rnd.choice([11, 12, 14, 16])) for bar in range(bars)]
+    if not spirit:
+        for i, (t, d, _) in enumerate(tune):
+            buf.add(t, pluck(degree_freq(d - 7), 3.0, brightness=0.25, decay=0.998, seed=2000 + i), 0.35)
+        for i, (t, d) in enumerate(drips):
+            buf.add(t, pluck(degree_freq(d), 0.8, brightness=0.9, decay=0.985, seed=3000 + i), 0.12)
+        for bar in range(0, bars, 2):
+            buf.add(bar * BAR, drum(1.0, pitch=70, low=40, slap=0.1, seed=400 + bar), 0.4)
+    else:
+        for i, (t, d, _) in enumerate(tune):
+            buf.add(t, bell(degree_freq(d), 4.0, attack=0.2), 0.14)
+        for i, (t, d) in enumerate(drips):
+            buf.add(t, bell(degree_freq(d, 1), 1.5, attack=0.02), 0.05)
+        for bar in range(bars):
+            buf.add(bar * BAR, drum(0.8, pitch=60, low=40, slap=0.05, seed=500 + bar), 0.3)
+    return buf, seconds
+
+
 def title_theme():
     chords = [0, 0, 6, 6, 3, 3, 4, 4, 0, 6, 4, 0]
     seconds = len(chords) * BAR
@@ -537,6 +570,12 @@ def main():
     if wanted("river_spirit"):
         buf, seconds = river_exploration(spirit=True)
         finish_loop(buf, seconds, os.path.join(music, "chapter2_river_spirit.ogg"), ["75", "50", "100", "100", "30"], -4)
+    if wanted("cave"):
+        buf, seconds = cave_theme(spirit=False)
+        finish_loop(buf, seconds, os.path.join(music, "chapter3_cave.ogg"), ["60", "50", "100", "100", "25"], -5)
+    if wanted("cave_spirit"):
+        buf, seconds = cave_theme(spirit=True)
+        finish_loop(buf, seconds, os.path.join(music, "chapter3_cave_spirit.ogg"), ["80", "50", "100", "100", "35"], -5)
     if wanted("title"):
         buf, seconds = title_theme()
         finish_loop(buf, seconds, os.path.join(music, "title.ogg"), ["50", "50", "90", "100", "20"], -4)

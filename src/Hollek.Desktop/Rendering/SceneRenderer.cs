@@ -1,6 +1,7 @@
 using Hollek.Desktop.Text;
 using Hollek.Engine;
 using Hollek.Engine.Rendering;
+using Hollek.Engine.UI;
 using Raylib_cs;
 
 namespace Hollek.Desktop.Rendering;
@@ -27,6 +28,8 @@ internal sealed class SceneRenderer : IDisposable
         var text = new TextDrawer();
         world = new WorldDrawer(textures, targets, fonts, text, state);
         ui = new UiDrawer(runtime, textures, fonts, text, state);
+        runtime.GetSystem<TextMetrics>().Use((font, size, s) =>
+            fonts.Get(font, size) is { } atlas ? TextDrawer.Width(atlas, s, size) : s.Length * size * TextMetrics.EstimatedAdvance);
     }
 
     /// <summary>Draws all cameras; call between BeginDrawing and EndDrawing. Leaves raylib's own 2D matrices in place.</summary>

@@ -96,6 +96,10 @@ internal sealed class TextDrawer
         }
     }
 
+    /// <summary>The width of <paramref name="text"/> in one line, in the units of <paramref name="lineHeight"/>.</summary>
+    public static float Width(FontAtlas atlas, string text, float lineHeight) =>
+        Measure(atlas, atlas.Font.GlyphsFor(text)) * lineHeight / atlas.PixelSize;
+
     private static float Measure(FontAtlas atlas, int[] glyphs)
     {
         var w = 0f;

@@ -6,8 +6,7 @@ namespace Hollek.Engine.Storage;
 /// <summary>
 /// Every file the game writes goes through here: the bytes go to a temporary file in the same
 /// folder, are flushed to the disk, and only then renamed over the old file; then the folder itself
-/// is flushed, so that the rename survives a power cut. The flushes and the rename can wait for a
-/// worker thread (<see cref="Begin"/>, then <see cref="PendingWrite.Commit"/>), as the data folder's writes do. A failure at any point leaves the old file
+/// is flushed, so that the rename survives a power cut. A failure at any point leaves the old file
 /// as it was. A write killed half-way leaves only its temporary file, which the next start removes.
 /// </summary>
 public static partial class AtomicFile
@@ -22,14 +21,7 @@ public static partial class AtomicFile
         WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes through <paramref name="write"/>; an exception from it aborts the write and is rethrown.</summary>
-    public static void Write(string path, Action<Stream> write) => Begin(path, write).Commit();
-
-    /// <summary>
-    /// The first half of a write: the bytes go to the temporary file beside <paramref name="path"/>,
-    /// and an exception from <paramref name="write"/> removes it and is rethrown. The old file stays
-    /// as it is until <see cref="PendingWrite.Commit"/>.
-    /// </summary>
-    public static PendingWrite Begin(string path, Action<Stream> write)
+    public static void Write(string path, Action<Stream> write)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full)!;
@@ -37,49 +29,19 @@ public static partial class AtomicFile
         var temp = Path.Combine(folder, "." + Path.GetFileName(full) + "." + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
-            using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-            write(stream);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, full, overwrite: true);
         }
         catch
         {
             TryDelete(temp);
             throw;
         }
-        return new PendingWrite(temp, full, folder);
-    }
-
-    /// <summary>A write whose bytes wait in their temporary file.</summary>
-    public sealed class PendingWrite
-    {
-        private readonly string temp;
-        private readonly string folder;
-
-        internal PendingWrite(string temp, string full, string folder)
-        {
-            this.temp = temp;
-            Path = full;
-            this.folder = folder;
-        }
-
-        /// <summary>The file the write replaces.</summary>
-        public string Path { get; }
-
-        /// <summary>Flushes the temporary file to the disk, renames it over the old file and flushes the folder; a failure removes it and is rethrown.</summary>
-        public void Commit()
-        {
-            try
-            {
-                using (var stream = new FileStream(temp, FileMode.Open, FileAccess.Write, FileShare.None))
-                    stream.Flush(flushToDisk: true);
-                File.Move(temp, Path, overwrite: true);
-            }
-            catch
-            {
-                TryDelete(temp);
-                throw;
-            }
-            FlushFolder(folder);
-        }
+        FlushFolder(folder);
     }
 
     /// <summary>

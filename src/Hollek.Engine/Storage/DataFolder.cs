@@ -12,9 +12,6 @@ public sealed class DataFolder
     public const string EnvironmentVariable = "HOLLEK_DATA_DIR";
     public const string CommandLineOption = "--data-dir";
 
-    private readonly Dictionary<string, Task> commits = new(StringComparer.Ordinal);
-    private Task lastCommit = Task.CompletedTask;
-
     public DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -52,62 +49,8 @@ public sealed class DataFolder
         return full;
     }
 
-    /// <summary>
-    /// Whether <see cref="Write"/> leaves the flush to the disk and the rename to a worker thread, so
-    /// that the frame that saves does not wait on the disk. The window turns it on; headless runs
-    /// keep every write whole before it returns, so that a test sees the file at once.
-    /// </summary>
-    public bool CommitInBackground { get; set; }
-
-    /// <summary>
-    /// Writes a file of the folder atomically (see <see cref="AtomicFile"/>). The bytes reach the
-    /// temporary file at once, and a failure to write them is thrown here. The commit (the flush to
-    /// the disk and the rename over the old file) follows at once, or in the background, in the order
-    /// the writes were asked for; a failure there is thrown too, or in the background handed to
-    /// <paramref name="failed"/>. Whoever reads the file first waits for its commit: <see cref="Settle(string)"/>.
-    /// </summary>
-    public void Write(string path, byte[] bytes, Action<Exception> failed)
-    {
-        var write = AtomicFile.Begin(path, stream => stream.Write(bytes));
-        if (!CommitInBackground)
-        {
-            write.Commit();
-            return;
-        }
-        lock (commits)
-        {
-            lastCommit = lastCommit.ContinueWith(_ => Commit(write, failed), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-            commits[write.Path] = lastCommit;
-        }
-    }
-
-    /// <summary>Waits until the last write asked for the file is on the disk (or has failed).</summary>
-    public void Settle(string path)
-    {
-        Task? commit;
-        lock (commits) commits.TryGetValue(System.IO.Path.GetFullPath(path), out commit);
-        commit?.Wait();
-    }
-
-    /// <summary>Waits until every write asked for is on the disk (or has failed).</summary>
-    public void Settle()
-    {
-        Task commit;
-        lock (commits) commit = lastCommit;
-        commit.Wait();
-    }
-
-    private static void Commit(AtomicFile.PendingWrite write, Action<Exception> failed)
-    {
-        try
-        {
-            write.Commit();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            failed(e);
-        }
-    }
+    /// <summary>Runs the folder's writes in order (see <see cref="OrderedWriter"/>); a reader of a file flushes it first.</summary>
+    public OrderedWriter Writer { get; } = new();
 
     /// <summary>Writes and deletes an empty file; permissions alone do not tell (a read-only mount, the superuser).</summary>
     private static bool CanWrite(string folder, out string? reason)

@@ -7,7 +7,7 @@ namespace Hollek.Engine.Storage;
 /// <summary>
 /// Persistent key-value preferences (strings, integers, floats) kept in "preferences.json" in the
 /// data folder. Changes are written by <see cref="Save"/>, which the frame loop calls at the end of
-/// any frame that changed something, so a slider dragged for a second writes the file once a frame
+/// any frame that changed something (the data folder's writer takes it from there), so a slider dragged for a second writes the file once a frame
 /// at most. A missing or unreadable file starts empty and is reported once; a value of the wrong
 /// kind gives the default and is reported once per key.
 /// </summary>
@@ -75,15 +75,9 @@ public sealed class Preferences
     public void Save()
     {
         if (!IsDirty || !folder.IsWritable) return;
-        try
-        {
-            folder.Write(path, Serialize(), ReportWriteFailure);
-            IsDirty = false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            ReportWriteFailure(e);
-        }
+        var bytes = Serialize();
+        folder.Writer.Queue(() => AtomicFile.WriteAllBytes(path, bytes), ReportWriteFailure, path);
+        IsDirty = false;
     }
 
     /// <summary>The values as an indented JSON object, written element by element: the serializer's reflection would cost its first write more than the disk does.</summary>

@@ -8,7 +8,7 @@ namespace Hollek.Game.Achievements;
 /// <summary>
 /// The game's achievements, kept by the game itself: fifteen ids, "ACHIEVEMENT_1" to
 /// "ACHIEVEMENT_15", and a record of those unlocked in "achievements.json" in the data folder
-/// (<c>{ "unlocked": ["ACHIEVEMENT_3"] }</c>, written whole and atomically at every new unlock).
+/// (<c>{ "unlocked": ["ACHIEVEMENT_3"] }</c>, written whole and atomically at every new unlock, on the data folder's writer).
 /// It is initialised on first need (an unlock, or the menu's achievements button); a file that is
 /// not such a record is kept aside as achievements.json.bad (an earlier one moving on to
 /// achievements.json.bad.1) and the game goes on with none unlocked; one that cannot be opened at
@@ -63,6 +63,7 @@ public sealed class AchievementService : IEngineSystem
         if (IsInitialized) return;
         IsInitialized = true;
         var path = runtime.Data.File(FileName);
+        runtime.Data.Writer.Flush(path);
         if (!File.Exists(path) && !Directory.Exists(path)) return;
         byte[]? bytes;
         long length;
@@ -103,10 +104,13 @@ public sealed class AchievementService : IEngineSystem
         return unlocked.Contains(id);
     }
 
-    /// <summary>Unlocks an achievement (once; asking again changes nothing); false for an id that is not one of the fifteen.</summary>
+    /// <summary>
+    /// Unlocks an achievement and logs it, once: asking again for one already unlocked (a zone walked
+    /// into again, a watcher made anew in each scene) is answered quietly. False for an id that is
+    /// not one of the fifteen.
+    /// </summary>
     public bool Unlock(string id)
     {
-        runtime.Log.Info("Get achievement: " + id);
         if (!IsKnown(id))
         {
             runtime.Log.Error($"There is no achievement \"{id}\" (the ids are {PREFIX}1 to {PREFIX}{COUNT})");
@@ -114,6 +118,7 @@ public sealed class AchievementService : IEngineSystem
         }
         Initialize();
         if (!unlocked.Add(id)) return true;
+        runtime.Log.Info("Get achievement: " + id);
         Save();
         Unlocked?.Invoke(id);
         return true;
@@ -123,14 +128,10 @@ public sealed class AchievementService : IEngineSystem
     {
         if (recordUnopenable) return;
         var path = runtime.Data.File(FileName);
-        try
-        {
-            AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new { unlocked = Ids.Where(unlocked.Contains).ToArray() }, new JsonSerializerOptions { WriteIndented = true }));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            runtime.Log.Error($"Cannot write {path}: {e.Message}; the achievement counts for this run only");
-        }
+        var ids = Ids.Where(unlocked.Contains).ToArray();
+        var log = runtime.Log;
+        runtime.Data.Writer.Queue(() => AtomicFile.WriteAllText(path, JsonSerializer.Serialize(new { unlocked = ids }, new JsonSerializerOptions { WriteIndented = true })),
+            e => log.Error($"Cannot write {path}: {e.Message}; the achievement counts for this run only"), path);
     }
 
     private void KeepAside(string path)

@@ -3,7 +3,7 @@ namespace Hollek.Game.Achievements;
 /// <summary>How the game's parts unlock an achievement: by id, or by the set piece that earns it.</summary>
 public static class SteamAchievements
 {
-    /// <summary>Unlocks <paramref name="id"/> (asking again for one already unlocked is harmless).</summary>
+    /// <summary>Unlocks <paramref name="id"/> (asking again for one already unlocked does nothing).</summary>
     public static void GetAchievement(string id) => AchievementService.Current.Unlock(id);
 
     /// <summary>The game keeps the player's achievements; there is nothing to clear.</summary>

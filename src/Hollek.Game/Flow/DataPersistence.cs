@@ -47,14 +47,15 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
     public bool SavedGameReadable() =>
         SaveDataExists() && Files.Load<GameData>(FILE_NAME) is { sceneName: { Length: > 0 } scene } && Runtime.Scenes.Exists(scene);
 
-    public static bool SaveData<T>(string filename, T record) where T : class, ISaveRecord<T> => Files.Save(filename, record);
+    public static void SaveData<T>(string filename, T record) where T : class, ISaveRecord<T> => Files.Save(filename, record);
 
     public T? LoadData<T>(string filename) where T : class, ISaveRecord<T> => Files.Load<T>(filename);
 
     /// <summary>
-    /// A checkpoint: the scene and the spawn point reached are taken now; reading the game file,
-    /// writing it and then the collectibles file wait for the end of the frame (or run at once
-    /// between frames), so that the physics step that reached the checkpoint never waits on the disk.
+    /// A checkpoint: the scene, the spawn point reached and the collected set are taken now, and at
+    /// the end of the frame (at once between frames) the data folder's writer is handed the rest:
+    /// reading the game file, writing it and then the collectibles file, so that neither the physics
+    /// step that reached the checkpoint nor the frame waits on the disk.
     /// </summary>
     public void SaveAll()
     {
@@ -62,7 +63,10 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
         var scene = Runtime.Scenes.ActiveScene.Name;
         var reached = HollekDeath.Instance?.lastSpawnPoint?.id;
         var collected = Collected();
-        Runtime.AtEndOfFrame(() => WriteCheckpoint(scene, reached, collected));
+        var unsaved = new GameData { sceneName = gameData.sceneName, spawnPointId = gameData.spawnPointId };
+        // The game kept here takes the checkpoint as the file will, without reading the file the writer may be replacing.
+        Checkpoint(gameData, scene, reached);
+        Runtime.AtEndOfFrame(() => Files.Queue(files => WriteCheckpoint(files, unsaved, scene, reached, collected), FILE_NAME, COLLECTIBLE_FILE_NAME));
     }
 
     public void SaveCollectibles()
@@ -152,23 +156,31 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 
     private static string?[] Collected() => CollectibleManager.Instance?.GetCollected() ?? CollectibleManager.collected.ToArray();
 
-    /// <summary>Save-file writes run in order at the end of the frame; the runtime runs what is left when it shuts down.</summary>
+    /// <summary>Save-file writes are queued at the end of the frame, in order; the runtime runs what is left when it shuts down.</summary>
     private static void Deferred(Action write) =>
         (Runtime.Current ?? throw new InvalidOperationException("No runtime is current.")).AtEndOfFrame(write);
 
-    private void WriteCheckpoint(string scene, int? reached, string?[] collected)
+    /// <summary>
+    /// The writer's side of a checkpoint: the game file as it is on the disk (the game as it was
+    /// when the checkpoint was reached, without one) takes the checkpoint.
+    /// </summary>
+    private static void WriteCheckpoint(SaveFiles files, GameData unsaved, string scene, int? reached, string?[] collected)
     {
-        if (SaveDataExists()) gameData = Files.Load<GameData>(FILE_NAME) ?? new GameData();
-        gameData.sceneName = scene;
-        if (reached is { } id && id > gameData.spawnPointId) gameData.spawnPointId = id;
+        var saved = files.Exists(FILE_NAME) ? files.Load<GameData>(FILE_NAME) ?? new GameData() : unsaved;
+        Checkpoint(saved, scene, reached);
         // A game file that could not be written (or kept aside) leaves the collectibles as they were too.
-        if (!SaveData(FILE_NAME, gameData))
+        if (!files.Write(FILE_NAME, saved))
         {
-            Log.Error("The game was not saved");
+            files.Log.Error("The game was not saved");
             return;
         }
-        collectibleData.collectibles = collected;
-        SaveData(COLLECTIBLE_FILE_NAME, collectibleData);
+        files.Write(COLLECTIBLE_FILE_NAME, new CollectibleData { collectibles = collected });
+    }
+
+    private static void Checkpoint(GameData data, string scene, int? reached)
+    {
+        data.sceneName = scene;
+        if (reached is { } id && id > data.spawnPointId) data.spawnPointId = id;
     }
 
     /// <summary>

@@ -4,8 +4,9 @@ using Hollek.Engine.Storage;
 namespace Hollek.Game.Flow;
 
 /// <summary>
-/// Reads and writes the three save files in the data folder. Writes are atomic, so a failed
-/// write leaves the old file whole. A file that is not a record of the expected kind reads as
+/// Reads and writes the three save files in the data folder. Writes run in order on the data
+/// folder's writer, off the frame, and a read of a file waits for the writes queued for it. Writes
+/// are atomic, so a failed write leaves the old file whole. A file that is not a record of the expected kind reads as
 /// nothing, with the reason in the log, and the next write of that file first keeps it aside as
 /// NAME.bad (the older copies as NAME.bad.1 and on). A file that cannot be opened is not
 /// known to be bad: it is never saved over.
@@ -23,15 +24,43 @@ public sealed class SaveFiles
 
     public string Path => folder.Path;
 
+    /// <summary>Where the writes report, from whichever thread runs them.</summary>
+    public Log Log => log;
+
     public string FullPath(string fileName) => folder.File(fileName);
 
     public bool Exists(string fileName) => File.Exists(Settled(fileName));
 
     /// <summary>
-    /// Writes the record; false (with the error logged) when the file could not be written, or
-    /// when the file there could not be opened or kept aside and so must not be replaced.
+    /// Queues the write of the record on the data folder's writer (see <see cref="Write"/>). The
+    /// record is turned into bytes now: what changes in it later is not saved.
     /// </summary>
-    public bool Save<T>(string fileName, T record) where T : class, ISaveRecord<T>
+    public void Save<T>(string fileName, T record) where T : class, ISaveRecord<T>
+    {
+        var bytes = NrbfWriter.Write(record.ToRecord());
+        Queue(files => files.Write<T>(fileName, bytes), fileName);
+    }
+
+    /// <summary>
+    /// Queues <paramref name="write"/>, which replaces the files <paramref name="fileNames"/>, on the
+    /// data folder's writer: it runs after the writes queued before it, and a reader of those files
+    /// waits for it. It must reach the game only through what it was handed when queued.
+    /// </summary>
+    public void Queue(Action<SaveFiles> write, params string[] fileNames)
+    {
+        var paths = Array.ConvertAll(fileNames, FullPath);
+        folder.Writer.Queue(() => write(this), e =>
+        {
+            foreach (var fileName in fileNames) ReportWriteFailure(fileName, e);
+        }, paths);
+    }
+
+    /// <summary>
+    /// Writes the bytes of a record now (the writer's side of <see cref="Save{T}"/>: the file must hold a record of that kind or none); false (with the
+    /// error logged) when the file could not be written, or when the file there could not be opened
+    /// or kept aside and so must not be replaced.
+    /// </summary>
+    public bool Write<T>(string fileName, byte[] bytes) where T : class, ISaveRecord<T>
     {
         log.Info("Saving... " + folder.Path + fileName);
         if (!folder.IsWritable)
@@ -54,7 +83,7 @@ public sealed class SaveFiles
         }
         try
         {
-            folder.Write(FullPath(fileName), NrbfWriter.Write(record.ToRecord()), e => ReportWriteFailure(fileName, e));
+            AtomicFile.WriteAllBytes(FullPath(fileName), bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -64,17 +93,20 @@ public sealed class SaveFiles
         }
     }
 
+    /// <summary>As <see cref="Write{T}(string, byte[])"/>, for a record that only the writer holds.</summary>
+    public bool Write<T>(string fileName, T record) where T : class, ISaveRecord<T> => Write<T>(fileName, NrbfWriter.Write(record.ToRecord()));
+
     private void ReportWriteFailure(string fileName, Exception e)
     {
         log.Error(e.Message);
         log.Error("Error saving file: " + fileName);
     }
 
-    /// <summary>The full path of a file about to be read, moved or deleted, once a write of it still under way is on the disk.</summary>
+    /// <summary>The full path of a file about to be read, moved or deleted, once the writes queued for it are done.</summary>
     private string Settled(string fileName)
     {
         var path = FullPath(fileName);
-        folder.Settle(path);
+        folder.Writer.Flush(path);
         return path;
     }
 

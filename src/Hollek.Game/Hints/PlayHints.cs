@@ -9,9 +9,13 @@ namespace Hollek.Game.Hints;
 /// The canvas of the chapter's hints (with a canvas group on the same object): the hints are about
 /// what he can do, so they are hidden while a menu is open over the game and while control is taken
 /// away from the player (the opening, climbs, cut-scenes), and come back as they were afterwards.
+/// A chapter's title is shown while he arrives, when control is often still taken: its canvas
+/// turns <see cref="hideWithoutControl"/> off and hides under menus only.
 /// </summary>
 public sealed class PlayHints : Component
 {
+    public bool hideWithoutControl = true;
+
     [NotCopied] private CanvasGroup? group;
 
     protected override void OnStart()
@@ -26,13 +30,17 @@ public sealed class PlayHints : Component
     /// <summary>Whether the player can act on a hint now.</summary>
     public static bool PlayerInControl()
     {
-        if (ESCMenu.Instance is { } menu && menu.ESCMenuActive()) return false;
+        if (MenuOpen()) return false;
         if (InputManager.Instance is { DisabledControls: true }) return false;
         return HollekController.Instance is not { Enabled: false };
     }
 
+    private static bool MenuOpen() => ESCMenu.Instance is { } menu && menu.ESCMenuActive();
+
     private void Apply()
     {
-        if (group is not null) group.alpha = PlayerInControl() ? 1f : 0f;
+        if (group is null) return;
+        var shown = hideWithoutControl ? PlayerInControl() : !MenuOpen();
+        group.alpha = shown ? 1f : 0f;
     }
 }

@@ -18,12 +18,12 @@ internal sealed class LanguageOptionsFile(Runtime runtime)
             ? language
             : null;
 
-    /// <summary>Writes the language at the end of the frame, keeping the file's volume.</summary>
-    public void Write(string language) => runtime.AtEndOfFrame(() =>
+    /// <summary>Writes the language, keeping the file's volume: queued at the end of the frame, read and written on the data folder's writer.</summary>
+    public void Write(string language) => runtime.AtEndOfFrame(() => Files.Queue(files =>
     {
-        var options = Files.Load<OptionsData>(DataPersistence.OPTIONS_FILE_NAME) ?? new OptionsData();
-        if (options.language == language && Files.Exists(DataPersistence.OPTIONS_FILE_NAME)) return;
+        var options = files.Load<OptionsData>(DataPersistence.OPTIONS_FILE_NAME) ?? new OptionsData();
+        if (options.language == language && files.Exists(DataPersistence.OPTIONS_FILE_NAME)) return;
         options.language = language;
-        Files.Save(DataPersistence.OPTIONS_FILE_NAME, options);
-    });
+        files.Write(DataPersistence.OPTIONS_FILE_NAME, options);
+    }, DataPersistence.OPTIONS_FILE_NAME));
 }

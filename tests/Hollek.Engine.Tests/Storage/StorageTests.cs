@@ -22,48 +22,81 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
-    public void Writes_committed_in_the_background_land_in_the_order_asked_before_a_reader_of_the_file_goes_on()
+    public void Queued_writes_run_in_the_order_asked_and_a_reader_of_one_file_waits_only_for_its_own()
     {
-        var data = Runtime.Data;
-        data.CommitInBackground = true;
-        var save = data.File("save.bin");
-        var other = data.File("other.bin");
+        var writer = Runtime.Data.Writer;
+        writer.StartWorker();
+        var files = Enumerable.Range(0, 3).Select(i => Runtime.Data.File($"save{i}.bin")).ToArray();
+        var ran = new List<int>();
         var failures = new List<Exception>();
-        foreach (var (path, text) in new[] { (save, "first"), (other, "other"), (save, "second"), (save, "third") })
-            data.Write(path, System.Text.Encoding.UTF8.GetBytes(text), failures.Add);
-        data.Settle(save);
-        Assert.Equal("third", File.ReadAllText(save));
-        data.Settle();
-        Assert.Equal("other", File.ReadAllText(other));
+        for (var i = 0; i < 200; i++)
+        {
+            var (n, path) = (i, files[i % files.Length]);
+            writer.Queue(() =>
+            {
+                ran.Add(n);
+                AtomicFile.WriteAllText(path, n.ToString());
+            }, failures.Add, path);
+        }
+        using var held = new ManualResetEventSlim();
+        var last = Runtime.Data.File("last.bin");
+        writer.Queue(() =>
+        {
+            held.Wait();
+            AtomicFile.WriteAllText(last, "last");
+        }, failures.Add, last);
+        writer.Flush(files[199 % 3]);
+        Assert.Equal(Enumerable.Range(0, 200), ran);
+        Assert.Equal(new[] { "198", "199", "197" }, files.Select(File.ReadAllText));
+        Assert.False(File.Exists(last));
+        held.Set();
+        writer.Flush(last);
+        Assert.Equal("last", File.ReadAllText(last));
         Assert.Empty(failures);
-        Assert.DoesNotContain(Directory.GetFiles(data.Path), f => f.EndsWith(".tmp"));
     }
 
-    [Fact]
-    public void A_background_commit_that_fails_goes_to_its_handler_and_leaves_no_temporary_file()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_write_that_fails_goes_to_its_handler_and_the_next_one_still_runs(bool inBackground)
     {
         var data = Runtime.Data;
-        data.CommitInBackground = true;
+        if (inBackground) data.Writer.StartWorker();
         var inTheWay = data.File("save.bin");
         Directory.CreateDirectory(Path.Combine(inTheWay, "keep"));
+        var next = data.File("next.bin");
         var failures = new List<Exception>();
-        data.Write(inTheWay, "progress"u8.ToArray(), failures.Add);
-        data.Settle(inTheWay);
-        Assert.IsAssignableFrom<IOException>(Assert.Single(failures));
+        data.Writer.Queue(() => AtomicFile.WriteAllText(inTheWay, "progress"), failures.Add, inTheWay);
+        data.Writer.Queue(() => throw new InvalidOperationException("a fault of ours"), failures.Add, next);
+        data.Writer.Queue(() => AtomicFile.WriteAllText(next, "progress"), failures.Add, next);
+        data.Writer.Flush(next);
+        Assert.Collection(failures, e => Assert.IsAssignableFrom<IOException>(e), e => Assert.IsType<InvalidOperationException>(e));
         Assert.True(Directory.Exists(Path.Combine(inTheWay, "keep")));
+        Assert.Equal("progress", File.ReadAllText(next));
         Assert.DoesNotContain(Directory.GetFiles(data.Path), f => f.EndsWith(".tmp"));
     }
 
     [Fact]
-    public void Preferences_written_in_the_background_are_on_the_disk_when_the_runtime_ends()
+    public void Everything_queued_is_on_the_disk_when_the_runtime_ends_and_later_writes_run_at_once()
     {
         var folder = Host.DataFolder;
+        var writes = Enumerable.Range(0, 20).Select(i => Path.Combine(folder, $"write{i}.bin")).ToArray();
+        var failures = new List<Exception>();
+        OrderedWriter writer;
         using (var first = new HeadlessHost(Content.Root, dataFolder: folder))
         {
-            first.Runtime.Data.CommitInBackground = true;
+            writer = first.Runtime.Data.Writer;
+            writer.StartWorker();
             first.Runtime.Preferences.SetInt("width", 1600);
             first.RunFrames(1);
+            foreach (var path in writes) writer.Queue(() => AtomicFile.WriteAllText(path, "written"), failures.Add, path);
         }
+        Assert.All(writes, path => Assert.Equal("written", File.ReadAllText(path)));
+        Assert.False(writer.InBackground);
+        var late = Path.Combine(folder, "late.bin");
+        writer.Queue(() => AtomicFile.WriteAllText(late, "written"), failures.Add, late);
+        Assert.True(File.Exists(late));
+        Assert.Empty(failures);
         using var again = new HeadlessHost(Content.Root, dataFolder: folder);
         Assert.Equal(1600, again.Runtime.Preferences.GetInt("width"));
     }

@@ -30,20 +30,25 @@ public sealed class AchievementTriggerTests : GameTest
     }
 
     [Fact]
-    public void A_trigger_set_to_unlock_on_enable_asks_again_each_time_it_is_enabled()
+    public void A_trigger_set_to_unlock_on_enable_asks_each_time_it_is_enabled_and_an_unlocked_one_is_not_logged_again()
     {
         var trigger = MakeZone<SteamAchievementTrigger>("Ledge", new Vector3(50f, 0f, 0f), t =>
         {
             t.achievementId = SteamAchievementNames.ACHIEVEMENT_4;
             t.onEnable = true;
         });
+        var unlocks = new List<string>();
+        Service.Unlocked += unlocks.Add;
         trigger.Enabled = false;
         trigger.Enabled = true;
-        Assert.Equal(2, Asked(SteamAchievementNames.ACHIEVEMENT_4));
-        Assert.True(Service.IsUnlocked(SteamAchievementNames.ACHIEVEMENT_4));
-
-        trigger.GetComponent<SteamAchievementTrigger>()!.GameObject.SendMessage("SimonSaysSolved");
-        Assert.Equal(3, Asked(SteamAchievementNames.ACHIEVEMENT_4));
+        trigger.achievementId = SteamAchievementNames.ACHIEVEMENT_5;
+        trigger.Enabled = false;
+        trigger.Enabled = true;
+        trigger.GameObject.SendMessage("SimonSaysSolved");
+        Assert.Equal(new[] { SteamAchievementNames.ACHIEVEMENT_4, SteamAchievementNames.ACHIEVEMENT_5 }, Service.UnlockedIds);
+        Assert.Equal(new[] { SteamAchievementNames.ACHIEVEMENT_5 }, unlocks);
+        Assert.Equal(1, Asked(SteamAchievementNames.ACHIEVEMENT_4));
+        Assert.Equal(1, Asked(SteamAchievementNames.ACHIEVEMENT_5));
     }
 
     [Fact]

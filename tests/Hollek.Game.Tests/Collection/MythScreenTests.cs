@@ -2,6 +2,7 @@ using Hollek.Engine.Animation;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Collection;
+using Hollek.Game.Collection.Options;
 using Hollek.Game.Collection.Screens;
 using Hollek.Game.Localization;
 
@@ -78,6 +79,29 @@ public sealed class MythScreenTests : MenuTest
         Assert.Equal("default", label.font);
         Assert.Equal(1f, Tile(4).GetComponent<CanvasGroup>()!.alpha);
         Assert.True(Tile(4).Transform.Find("Mark")!.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(TextSize.Normal)]
+    [InlineData(TextSize.Large)]
+    public void Each_paragraph_starts_a_gap_under_the_lines_of_the_one_before_at_any_text_size(TextSize size)
+    {
+        Runtime.GetSystem<GameSettings>().TextSize = size;
+        Collect("Myth3");
+        Press("F2");
+        Open(3);
+        Host.RunFrames(1);
+        var metrics = Runtime.GetSystem<TextMetrics>();
+        var flow = Screen("Myth3").GetComponent<ParagraphFlow>()!;
+        for (var k = 1; k < 3; k++)
+        {
+            var above = Part(3, "Paragraph" + k);
+            var below = Part(3, "Paragraph" + (k + 1));
+            var room = MathF.Max(metrics.Height(above), metrics.Height(Part(3, "Runes" + k)));
+            Assert.True(room > 0f);
+            Assert.Equal(above.RectTransform!.anchoredPosition.Y - room - flow.gap, below.RectTransform!.anchoredPosition.Y, 2);
+            Assert.Equal(below.RectTransform.anchoredPosition.Y, Part(3, "Runes" + (k + 1)).RectTransform!.anchoredPosition.Y);
+        }
     }
 
     [Fact]

@@ -195,7 +195,7 @@ public sealed class OptionsTests : MenuTest
     }
 
     [Fact]
-    public void The_achievements_screen_lists_the_fifteen_by_name_and_lights_those_unlocked()
+    public void The_achievements_screen_lists_the_fifteen_by_name_and_how_to_earn_them_and_lights_those_unlocked()
     {
         Runtime.GetSystem<AchievementService>().Unlock("ACHIEVEMENT_7");
         Press("Escape");
@@ -204,6 +204,8 @@ public sealed class OptionsTests : MenuTest
         var rows = Screen("Achievements/Rows").GetComponentsInChildren<AchievementRow>();
         Assert.Equal(15, rows.Length);
         Assert.Equal("The Spider's Riddle", rows[6].nameText!.text);
+        Assert.Equal("Step into the spirit world.", rows[1].descriptionText!.text);
+        Assert.All(rows, row => Assert.DoesNotContain("{", row.descriptionText!.text));
         Assert.Equal(1f, rows[6].GetComponent<CanvasGroup>()!.alpha);
         Assert.Equal(AchievementRow.LOCKED_ALPHA, rows[0].GetComponent<CanvasGroup>()!.alpha);
         Assert.Equal("Unlocked: 1 of 15", Screen("Achievements/Count").GetComponent<Text>()!.text);

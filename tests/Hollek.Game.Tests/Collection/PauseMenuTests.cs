@@ -54,6 +54,38 @@ public sealed class PauseMenuTests : MenuTest
     }
 
     [Theory]
+    [InlineData("Collection", "Collection")]
+    [InlineData("Options", "Options")]
+    [InlineData("Achievements", "Achievements")]
+    public void Going_back_from_a_screen_focuses_the_button_that_opened_it(string button, string screen)
+    {
+        Press("Escape");
+        Click("Main/Buttons/" + button);
+        Assert.True(Screen(screen).ActiveSelf);
+        Press("Escape");
+        Assert.True(Screen("Main").ActiveSelf);
+        Assert.Equal(Screen("Main/Buttons/" + button), Runtime.GetSystem<EventSystem>().Selected);
+        Click("Main/Buttons/" + button);
+        Click(screen + "/Back");
+        Assert.Equal(Screen("Main/Buttons/" + button), Runtime.GetSystem<EventSystem>().Selected);
+    }
+
+    [Fact]
+    public void The_first_down_after_the_menu_opens_moves_the_focus()
+    {
+        Host.Tap("Escape");
+        Host.RunFrames(1);
+        Assert.True(Menu.ESCMenuActive());
+        Host.Tap("Down");
+        Host.RunFrames(1);
+        Assert.Equal(Screen("Main/Buttons/Collection"), Runtime.GetSystem<EventSystem>().Selected);
+        Host.RunFrames(1);
+        Host.Tap("Down");
+        Host.RunFrames(1);
+        Assert.Equal(Screen("Main/Buttons/Myths"), Runtime.GetSystem<EventSystem>().Selected);
+    }
+
+    [Theory]
     [InlineData(false, "Myths")]
     [InlineData(true, "Myths")]
     [InlineData(false, "Collection")]

@@ -61,6 +61,36 @@ public sealed class SpiderArenaTests : GameTest
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_claw_that_has_just_landed_when_the_spider_dies_stays_where_it_is_and_kills_no_more()
+    {
+        var left = Leg("LegLeft");
+        var lunge = left.GetComponent<SpiderAttackRoutine>()!;
+        var tip = lunge.movingElement!;
+        Host.Hold("Horizontal", 1f);
+        Assert.True(Host.RunUntil(() => HollekX > -4.5f, maxSeconds: 6f));
+        Host.Release("Horizontal");
+        Assert.True(Host.RunUntil(() => lunge.Attacking, maxSeconds: 5f));
+        HollekDeath.Instance!.immuneToDeath = true;
+        Assert.True(Host.RunUntil(() => lunge.DrawingBack, maxSeconds: 2f));
+        Runtime.FindGameObject("Puzzle")!.GetComponent<SpiderPressurePlateManager>()!.SolvedAction();
+        var landed = tip.Position;
+        Host.RunSeconds(1f);
+        Assert.Equal(landed, tip.Position);
+
+        HollekDeath.Instance.immuneToDeath = false;
+        var deaths = 0;
+        Action died = () => deaths++;
+        HollekDeath.SubscribeAction(died);
+        // Stepped back out of the claw's reach and walked over it again.
+        HollekDeath.Instance.Transform.Position = landed with { X = landed.X - 2.5f, Y = 0.05f };
+        Host.RunSeconds(0.5f);
+        Host.Hold("Horizontal", 1f);
+        Assert.True(Host.RunUntil(() => HollekX > landed.X + 1f, maxSeconds: 3f));
+        HollekDeath.UnsubscribeAction(died);
+        Assert.Equal(0, deaths);
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -97,9 +97,12 @@ public sealed class SaveFaultTests : GameTest
         Assert.False(File.Exists(PathOf(DataPersistence.COLLECTIBLE_FILE_NAME)));
     }
 
-    [Fact]
-    public void A_checkpoint_reached_in_a_physics_step_is_written_at_the_end_of_that_frame_with_the_usual_log()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_checkpoint_reached_in_a_physics_step_is_written_at_the_end_of_that_frame_with_the_usual_log(bool onTheWriterThread)
     {
+        if (onTheWriterThread) Runtime.Data.Writer.StartWorker();
         var persistence = CheckpointScene();
         var onDiskInStep = true;
         Make<PhysicsStepHook>("Step").onStep = () =>
@@ -109,21 +112,24 @@ public sealed class SaveFaultTests : GameTest
         };
         Host.RunFrames(1);
         Assert.False(onDiskInStep);
-        Assert.Equal("cave", Files.Load<GameData>(DataPersistence.FILE_NAME)!.sceneName);
+        Assert.Equal("cave", persistence.LoadGameData().sceneName);
         Assert.Equal(new[] { "Collectible7" }, Files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME)!.collectibles);
         Assert.Equal(
             new[] { "Saving... " + Host.DataFolder + DataPersistence.FILE_NAME, "Saving... " + Host.DataFolder + DataPersistence.COLLECTIBLE_FILE_NAME },
             Host.Log.Lines(LogLevel.Information).Where(l => l.StartsWith("Saving... ", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void A_save_still_queued_when_the_game_shuts_down_reaches_the_disk()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_still_queued_when_the_game_shuts_down_reaches_the_disk(bool onTheWriterThread)
     {
         var folder = Path.Combine(Path.GetTempPath(), "hollek-test-" + Guid.NewGuid().ToString("N"));
         try
         {
             using (var host = new Engine.Hosting.HeadlessHost(dataFolder: folder))
             {
+                if (onTheWriterThread) host.Runtime.Data.Writer.StartWorker();
                 host.Runtime.Scenes.CreateScene("cave");
                 var persistence = new Engine.Scenes.GameObject(host.Runtime, "Saves").AddComponent<DataPersistence>();
                 // Asked for while the scene goes, after the frame's queued writes ran: it waits for a next frame that never comes.
@@ -140,6 +146,20 @@ public sealed class SaveFaultTests : GameTest
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void On_the_writer_thread_a_checkpoint_that_cannot_be_saved_is_reported_and_the_next_save_still_lands_for_its_reader()
+    {
+        Runtime.Data.Writer.StartWorker();
+        Directory.CreateDirectory(PathOf(DataPersistence.FILE_NAME));
+        var persistence = CheckpointScene();
+        persistence.SaveAll();
+        persistence.SaveOptions(new OptionsData { language = "de-DE", volume = 0.5f });
+        Assert.Equal("de-DE", persistence.LoadOptions().language);
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), l => l.StartsWith("The save file /hollek_v3.save cannot be opened", StringComparison.Ordinal));
+        Assert.Contains("The game was not saved", Host.Log.Lines(LogLevel.Error));
+        Assert.False(File.Exists(PathOf(DataPersistence.COLLECTIBLE_FILE_NAME)));
     }
 
     private SaveFileState ReadState(string fileName)

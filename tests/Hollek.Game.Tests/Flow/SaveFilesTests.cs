@@ -17,19 +17,19 @@ public sealed class SaveFilesTests : GameTest
     {
         {
             "/hollek_v3.save",
-            (f, n) => f.Save(n, new GameData { sceneName = "game", spawnPointId = 2 }),
+            (f, n) => f.Write(n, new GameData { sceneName = "game", spawnPointId = 2 }),
             Head + "05 01000000 08 47616D6544617461 02000000 09 7363656E654E616D65 0C 737061776E506F696E744964 01 00 08 02000000"
                  + "06 03000000 04 67616D65  02000000  0B"
         },
         {
             "/hollek_collectibles_v3.save",
-            (f, n) => f.Save(n, new CollectibleData { collectibles = new[] { "Collectible7" } }),
+            (f, n) => f.Write(n, new CollectibleData { collectibles = new[] { "Collectible7" } }),
             Head + "05 01000000 0F 436F6C6C65637469626C6544617461 01000000 0C 636F6C6C65637469626C6573 06 02000000"
                  + "09 03000000  11 03000000 01000000  06 04000000 0C 436F6C6C65637469626C6537  0B"
         },
         {
             "/hollek_options_v3.save",
-            (f, n) => f.Save(n, new OptionsData { language = null, volume = 0.5f }),
+            (f, n) => f.Write(n, new OptionsData { language = null, volume = 0.5f }),
             Head + "05 01000000 0B 4F7074696F6E7344617461 02000000 08 6C616E6775616765 06 766F6C756D65 01 00 0B 02000000"
                  + "0A  0000003F  0B"
         },
@@ -46,9 +46,9 @@ public sealed class SaveFilesTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Records_read_back_and_a_record_of_another_kind_reads_as_nothing(bool committedInBackground)
+    public void Records_read_back_and_a_record_of_another_kind_reads_as_nothing(bool writtenInBackground)
     {
-        Runtime.Data.CommitInBackground = committedInBackground;
+        if (writtenInBackground) Runtime.Data.Writer.StartWorker();
         var files = Files;
         files.Save("/hollek_v3.save", new GameData { sceneName = "river", spawnPointId = 1 });
         files.Save("/hollek_v3.save", new GameData { sceneName = "cave", spawnPointId = 9 });

@@ -15,6 +15,7 @@ public sealed class ChapterRunTests
     [Theory]
     [InlineData("chapter1_walk", "Hollek_Song_1", "game", 5, new[] { "Collectible1", "Collectible2", "Collectible3", "Myth4", "Myth38" })]
     [InlineData("chapter2_walk", "cave", "Hollek_Song_1", 16, new string[0])]
+    [InlineData("chapter3_walk", "Hollek_Song_2", "cave", 25, new string[0])]
     public void A_recorded_walk_reaches_the_next_chapter_with_its_last_checkpoint_and_its_finds_saved(
         string recording, string nextScene, string savedScene, int savedCheckpoint, string[] finds)
     {

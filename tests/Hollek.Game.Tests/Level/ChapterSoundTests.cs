@@ -70,14 +70,16 @@ public sealed class ChapterSoundTests : GameTest
         Assert.Single(recorder.Of("music/chapter_end"));
     }
 
-    [Fact]
-    public void The_river_chapter_plays_its_own_theme_and_twin_and_crosses_them_over_at_a_switch()
+    [Theory]
+    [InlineData("Hollek_Song_1", "music/chapter2_river", "music/chapter2_river_spirit")]
+    [InlineData("cave", "music/chapter3_cave", "music/chapter3_cave_spirit")]
+    public void A_later_chapter_plays_its_own_theme_and_twin_and_crosses_them_over_at_a_switch(string scene, string theme, string twin)
     {
-        Host.LoadScene("Hollek_Song_1");
+        Host.LoadScene(scene);
         Host.RunFrames(2);
         var music = Runtime.FindObjectOfType<AudioSpiritWorld>()!;
         var (explore, spirit) = (music.exploreMusic!, music.exploreSpiritMusic!);
-        Assert.Equal(("music/chapter2_river", "music/chapter2_river_spirit"), (explore.clip!.AssetName, spirit.clip!.AssetName));
+        Assert.Equal((theme, twin), (explore.clip!.AssetName, spirit.clip!.AssetName));
         Assert.True(explore.IsPlaying && spirit.IsPlaying, "both tracks play from the start, in step");
         HollekSpiritWorld.Instance!.CanEnter = true;
         HollekSpiritWorld.Instance.EnterSpiritWorld();

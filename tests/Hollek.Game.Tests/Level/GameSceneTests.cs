@@ -1,3 +1,4 @@
+using Hollek.Engine.UI;
 using Hollek.Engine.Animation;
 using Hollek.Engine.Diagnostics;
 using Hollek.Game.Camera;
@@ -123,6 +124,20 @@ public sealed class GameSceneTests : GameTest
         Assert.True(Host.RunUntil(() => Wanderer.Position.X > 74f, 6f));
         Assert.True(Host.RunUntil(() => Wanderer.Position.X < 65f, 3f), "he never died in the brambles");
         return world;
+    }
+
+    [Fact]
+    public void A_death_in_the_spirit_brambles_darkens_the_screen_for_a_moment_and_sounds()
+    {
+        HoldWalkIntoTheBrambles(keyStillDown: false);
+        var effect = DeathEffect.Instance!;
+        var flash = effect.Transform.Find("Flash")!.GameObject.GetComponent<CanvasGroup>()!;
+        Assert.True(effect.audioSource!.IsPlaying, "the death is silent");
+        Assert.True(flash.alpha > 0.8f, $"the screen shows at {flash.alpha} of the dark the moment he dies");
+        Host.RunSeconds(0.25f);
+        Assert.True(flash.alpha > 0.5f, $"the dark is gone after a quarter second ({flash.alpha})");
+        Host.RunSeconds(1.5f);
+        Assert.Equal(0f, flash.alpha);
     }
 
     [Fact]

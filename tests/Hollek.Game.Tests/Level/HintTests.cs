@@ -36,6 +36,27 @@ public sealed class HintTests : MenuTest
         Assert.Equal(1f, HintsAlpha);
     }
 
+    [Theory]
+    [InlineData("Hollek_Song_1")]
+    [InlineData("cave")]
+    public void A_chapters_title_shows_as_he_arrives_even_without_control_and_hides_under_the_pause_menu(string scene)
+    {
+        Host.LoadScene(scene);
+        Assert.True(Host.RunUntil(() => MenuRoot is not null, 1f), "the pause menu never came up");
+        var caption = Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "ChapterCaption");
+        Host.RunFrames(2);
+        Assert.True(caption.Transform.Find("Title")!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+        InputManager.Instance!.DisableControls();
+        Host.RunFrames(1);
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+        InputManager.Instance.EnableControls();
+        Press("Escape");
+        Assert.Equal(0f, caption.GetComponent<CanvasGroup>()!.alpha);
+        Press("Escape");
+        Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
+    }
+
     [Fact]
     public void The_walk_hint_waits_through_the_opening_until_he_can_walk()
     {

@@ -14,7 +14,7 @@ namespace Hollek.Game.Tests.Level;
 /// <summary>
 /// The second chapter walked as a careful player walks it, with real physics: through the hamlet
 /// past its two zombies only from behind or standing still, over the plates and back to lift the
-/// gate, and on along the bank to the way into the cave, which does not exist yet.
+/// gate, and on along the bank to the way into the cave.
 /// </summary>
 public sealed class RiverChapterTests : GameTest
 {
@@ -27,7 +27,7 @@ public sealed class RiverChapterTests : GameTest
     }
 
     [Fact]
-    public void The_hamlet_is_passed_unseen_the_plates_lift_the_gate_and_the_bank_ends_at_the_missing_cave()
+    public void The_hamlet_is_passed_unseen_the_plates_lift_the_gate_and_the_bank_leads_into_the_cave()
     {
         var hollek = HollekMarker.Instance!;
         var zombies = Runtime.FindObjectsOfType<ZombieWalk>().ToList();
@@ -41,6 +41,8 @@ public sealed class RiverChapterTests : GameTest
         var walking = 0;
         var reached = Host.RunUntil(() =>
         {
+            // The way into the cave loads it at once.
+            if (Runtime.Scenes.ActiveScene.Name != "Hollek_Song_1") return true;
             var x = hollek.Transform.Position.X;
             chased |= zombies.Any(z => z.GetComponent<ZombieChasePlayerState>()!.Enabled);
             // At the closed gate he turns back over the plates, and heads on once it is lifting.
@@ -62,7 +64,7 @@ public sealed class RiverChapterTests : GameTest
         }, MaxSeconds);
         HollekDeath.UnsubscribeAction(died);
 
-        Assert.True(reached, $"the walk stopped at x={hollek.Transform.Position.X}");
+        Assert.True(reached, $"the walk stopped at x={HollekMarker.Instance?.Transform.Position.X}");
         Assert.False(chased, "a zombie chased him");
         Assert.Equal(0, deaths);
         Assert.True(plates.Solved);
@@ -70,10 +72,10 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(1f);
         var info = Host.Log.Lines(LogLevel.Information).ToList();
         Assert.Contains("Level load triggered cave", info);
-        Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.Contains("no scene \"cave\""));
-        Assert.Equal("Hollek_Song_1", Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal("cave", Runtime.Scenes.ActiveScene.Name);
         var saved = new SaveFiles(Runtime.Data, Runtime.Log).Load<GameData>(DataPersistence.FILE_NAME)!;
-        Assert.Equal(("Hollek_Song_1", 16), (saved.sceneName, saved.spawnPointId));
+        // He has come in by the cave's first fire.
+        Assert.Equal(("cave", 20), (saved.sceneName, saved.spawnPointId));
     }
 
     [Fact]

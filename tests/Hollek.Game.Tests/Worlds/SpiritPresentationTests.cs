@@ -49,7 +49,7 @@ public sealed class SpiritPresentationTests : GameTest
             return sprite;
         }).Append(Make<SpriteRenderer>("Plain")).ToArray();
         var glitch = new Material("glitch");
-        glitch.SetFloat(GlitchZone.RateParameter, 9f);
+        glitch.SetFloat(GlitchZone.StrengthParameter, 0.06f);
         var zone = MakeZone<GlitchZone>("Glitch", Vector3.Zero, z =>
         {
             z.glitchingSprites = sprites;
@@ -83,11 +83,11 @@ public sealed class SpiritPresentationTests : GameTest
 
         Runtime.GetSystem<GameSettings>().ReducedFlashing = true;
         MoveTo(hollek, Vector3.Zero);
-        Assert.Equal(GlitchZone.ReducedRate, glitch.GetFloat(GlitchZone.RateParameter));
+        Assert.Equal(0f, glitch.GetFloat(GlitchZone.StrengthParameter));
         MoveTo(hollek, Outside);
         Runtime.GetSystem<GameSettings>().ReducedFlashing = false;
         MoveTo(hollek, Vector3.Zero);
-        Assert.Equal(9f, glitch.GetFloat(GlitchZone.RateParameter));
+        Assert.Equal(0.06f, glitch.GetFloat(GlitchZone.StrengthParameter));
         Assert.DoesNotContain(glitch, zone.spriteMaterials);
     }
 

@@ -1,5 +1,5 @@
 """The small spirits of the first chapter's gully: a chud, eyes in a tree, fog, a light shaft, a
-thin turning tree and the camp's fire pit.
+thin turning tree, the spirit brambles and the camp's fire pit.
 
 The chud is drawn head to the left and tail to the right: its walker turns its x axis back along
 its path, so the tail streams behind it. The fog is a patch that thins out towards both ends, so
@@ -127,6 +127,50 @@ def thin_tree():
     return Frame("thin_tree", svg)
 
 
+def brambles():
+    """A low tangle of arching, thorn-set canes (1.6 x 1.0 m), glowing like the spirit world's trees
+    so that it reads as a thorny hazard against the night, not as a stone."""
+    w, h = 160, 100
+    svg = Svg(w, h)
+    rng = random.Random(404)
+    halo = svg.blur(2.5)
+    glow = svg.blur(1.5)
+    ground = svg.radial([(0, S["violet_deep"], 0.8), (1, S["violet_deep"], 0)])
+    svg.ellipse((w / 2, h - 6), w / 2, 12, fill=ground)
+    canes = []
+    for k in range(9):
+        root = (32 + k * 12 + rng.uniform(-4, 4), h - 4)
+        lean = rng.choice((-1, 1)) * rng.uniform(22, 44)
+        lean = min(max(lean, 12 - root[0]), w - 12 - root[0])
+        top = h - rng.uniform(42, 86)
+        tip = (root[0] + lean, h - rng.uniform(8, 36))
+        mid = (root[0] + lean * 0.45, top)
+        canes.append((root, mid, tip))
+    for root, mid, tip in canes:
+        d = f"M{root[0]:.1f},{root[1]:.1f} Q{mid[0]:.1f},{mid[1] - 18:.1f} {tip[0]:.1f},{tip[1]:.1f}"
+        svg.path(d, fill="none", stroke=S["violet"], stroke_width=9, stroke_linecap="round", stroke_opacity=0.75,
+                 filter=halo)
+    for root, mid, tip in canes:
+        d = f"M{root[0]:.1f},{root[1]:.1f} Q{mid[0]:.1f},{mid[1] - 18:.1f} {tip[0]:.1f},{tip[1]:.1f}"
+        svg.path(d, fill="none", stroke="#2a1f3f", stroke_width=4, stroke_linecap="round")
+        svg.path(d, fill="none", stroke=S["violet_soft"], stroke_width=1.2, stroke_opacity=0.9)
+        # thorns along the cane, pointing away from its bend
+        for j in range(1, 8):
+            t = j / 8
+            x = (1 - t) ** 2 * root[0] + 2 * (1 - t) * t * mid[0] + t * t * tip[0]
+            y = (1 - t) ** 2 * root[1] + 2 * (1 - t) * t * (mid[1] - 18) + t * t * tip[1]
+            dx = 2 * (1 - t) * (mid[0] - root[0]) + 2 * t * (tip[0] - mid[0])
+            dy = 2 * (1 - t) * (mid[1] - 18 - root[1]) + 2 * t * (tip[1] - mid[1] + 18)
+            n = math.hypot(dx, dy) or 1
+            side = 1 if j % 2 else -1
+            nx, ny = -dy / n * side, dx / n * side
+            spike = (x + nx * 7 + dx / n * 3, y + ny * 7 + dy / n * 3)
+            svg.path(f"M{x - dx / n * 2:.1f},{y - dy / n * 2:.1f} L{spike[0]:.1f},{spike[1]:.1f} L{x + dx / n * 2:.1f},{y + dy / n * 2:.1f} Z",
+                     fill=S["teal"], fill_opacity=0.9)
+        svg.circle(tip, 2.5, fill=S["teal"], filter=glow)
+    return Frame("brambles", svg, pivot=(0.5, 0.04))
+
+
 def fire_pit():
     svg = Svg(110, 44)
     glow = svg.radial([(0, F["ember"], 0.7), (1, F["ember"], 0)])
@@ -142,6 +186,6 @@ def fire_pit():
 def sheet():
     frames = [chud(i) for i in range(4)]
     frames += [eyes("eyes_open", 1), eyes("eyes_half", 0.45), eyes("eyes_shut", 0), pupils()]
-    frames += [fog(), light_shaft(), thin_tree(), fire_pit()]
+    frames += [fog(), light_shaft(), thin_tree(), brambles(), fire_pit()]
     return Sheet("spirits", (0.5, 0.5), frames, max_width=1024,
                  note="The gully's spirits, centred unless given: the chud faces left, the fog tiles sideways.")

@@ -108,7 +108,10 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
         attackRoutine?.ImmediateReverse();
     }
 
-    /// <summary>The spider is dead: the leg stops for good where it is.</summary>
+    /// <summary>
+    /// The spider is dead: the leg stops for good where it is, and its claw kills no more, since a
+    /// claw that had just landed would otherwise stay on the floor across the way on.
+    /// </summary>
     public void StopAwareness()
     {
         stopped = true;
@@ -117,6 +120,7 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
         {
             attackRoutine.Enabled = false;
             attackRoutine.ImmediateReverse();
+            foreach (var claw in attackRoutine.movingElement?.GameObject.GetComponentsInChildren<KillSpawn>() ?? Enumerable.Empty<KillSpawn>()) claw.Enabled = false;
         }
         SetWalker(false);
     }

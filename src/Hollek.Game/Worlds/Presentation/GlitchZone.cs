@@ -10,27 +10,26 @@ namespace Hollek.Game.Worlds.Presentation;
 /// While the wanderer (or a spirit, if the zone lets them in) is inside, the chosen sprites are
 /// drawn with <see cref="glitchMaterial"/>; when the last one has left, each gets its own material
 /// back. The materials are saved on the way in from empty only, so a second collider coming in
-/// never saves the glitch as a sprite's own. With reduced flashing the glitch jumps at most
-/// <see cref="ReducedRate"/> times a second.
+/// never saves the glitch as a sprite's own. With reduced flashing the bands do not slip at all
+/// (the material's <see cref="StrengthParameter"/> is held at 0), so only its colours split.
 /// </summary>
 public sealed class GlitchZone : DoubleEndedTriggerBehaviour
 {
-    public const string RateParameter = "_Rate";
-    public const float ReducedRate = 3f;
+    public const string StrengthParameter = "_Strength";
 
     public SpriteRenderer[]? glitchingSprites;
     public Material? glitchMaterial;
     [NotCopied] public List<Material?> spriteMaterials = new();
 
     [NotCopied] private readonly HashSet<Collider> inside = new();
-    [NotCopied] private float fullRate = -1f;
+    [NotCopied] private float fullStrength = -1f;
 
     public override void TriggerEnterAction(Collider collider)
     {
         if (!inside.Add(collider) || inside.Count > 1) return;
         spriteMaterials.Clear();
         if (glitchingSprites is null || glitchMaterial is null) return;
-        LimitRate(glitchMaterial);
+        LimitSlip(glitchMaterial);
         foreach (var sprite in glitchingSprites)
         {
             spriteMaterials.Add(EngineObject.IsLive(sprite) ? sprite.DrawnMaterial : null);
@@ -48,10 +47,10 @@ public sealed class GlitchZone : DoubleEndedTriggerBehaviour
         }
     }
 
-    private void LimitRate(Material material)
+    private void LimitSlip(Material material)
     {
-        if (fullRate < 0f) fullRate = material.GetFloat(RateParameter, ReducedRate);
+        if (fullStrength < 0f) fullStrength = material.GetFloat(StrengthParameter);
         var reduced = Runtime.GetSystem<GameSettings>().ReducedFlashing;
-        material.SetFloat(RateParameter, reduced ? MathF.Min(fullRate, ReducedRate) : fullRate);
+        material.SetFloat(StrengthParameter, reduced ? 0f : fullStrength);
     }
 }

@@ -1,0 +1,119 @@
+using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Physics;
+using Hollek.Game.Core;
+using Hollek.Game.Creatures.Spider;
+using Hollek.Game.Player.Death;
+using Hollek.Game.Puzzles.Carvings;
+using Hollek.Game.Tests.Support;
+
+namespace Hollek.Game.Tests.Level;
+
+/// <summary>The third chapter, the cave, loaded from content/scenes with the real templates and physics.</summary>
+public sealed class CaveChapterTests : GameTest
+{
+    private const float MaxSeconds = 150f;
+
+    public CaveChapterTests()
+    {
+        Host.LoadScene("cave");
+        Host.RunFrames(2);
+    }
+
+    [Fact]
+    public void The_chapter_loads_without_level_data_faults_and_its_checkpoints_rise_from_20()
+    {
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+        Assert.Empty(Host.Log.Lines(LogLevel.Warning));
+        var ids = Runtime.FindObjectsOfType<SpawnPoint>().OrderBy(s => s.Transform.Position.X).Select(s => s.id).ToList();
+        Assert.Equal(20, ids[0]);
+        Assert.Equal(ids.Order(), ids);
+        // Under the spider, from its arena's way in to its far rock, the floor is within its legs' strike.
+        var floor = Runtime.FindGameObject("Ground")!.GetComponent<EdgeCollider>()!.Points;
+        Assert.All(floor.Zip(floor.Skip(1)).Where(e => e.Second.X > 46f && e.First.X < 69f),
+            e => Assert.True(MathF.Min(e.First.Y, e.Second.Y) > SpiderAttackManager.StrikeHeight, $"the floor from {e.First} to {e.Second}"));
+    }
+
+    /// <summary>
+    /// Walked as a player walks it: he stands on the plate until the door is up, crosses the
+    /// spider's first plate in the spirit world to press the middle and right ones first and comes
+    /// back for the left one, stands by each carving's spirit until its disc is upright, fills the
+    /// altar's carving with the field's control and walks on to the way out.
+    /// </summary>
+    [Fact]
+    public void The_door_the_spider_the_carvings_and_the_altar_are_passed_without_a_death_to_the_way_on()
+    {
+        var hollek = HollekMarker.Instance!.Transform;
+        var door = Runtime.FindGameObject("HeldDoor")!.Transform;
+        // The plates come in with the spider's unfold.
+        SpiderPressurePlateManager? spider = null;
+        var carvings = Runtime.FindGameObject("Carvings")!.GetComponent<RotatingPuzzleManager>()!;
+        var left = carvings.pieces[0];
+        var rock = Runtime.FindGameObject("WayOnRock")!;
+        var step = 0;
+        var frame = 0;
+        var lastX = 0f;
+        // Where he was the frame before: a death puts him back at a checkpoint at once.
+        var deathsAt = new List<string>();
+        Action died = () => deathsAt.Add($"step {step} at x={lastX:0.0}");
+        HollekDeath.SubscribeAction(died);
+        Host.Hold("Horizontal", 1);
+        var reached = Host.RunUntil(() =>
+        {
+            var x = hollek.Position.X;
+            frame++;
+            lastX = x;
+            spider ??= Runtime.FindGameObject("Puzzle")?.GetComponent<SpiderPressurePlateManager>();
+            switch (step)
+            {
+                case 0 when x > 19.1f: Stop(); break;
+                case 1 when door.LocalPosition.Y >= 3.1f: Walk(1); break;
+                case 2 when x > 51.6f: Switch(); break;
+                case 3 when x > 54.2f: Switch(); break;
+                case 4 when x > 62f: Stop(); break;
+                case 5: Walk(-1); break;
+                case 6 when spider is { Solved: true }: Stop(); break;
+                case 7: Walk(1); break;
+                case 8 when x > 75.8f: Stop(); break;
+                case 9 when left.GetAngle().Z >= 356f: Walk(1); break;
+                case 10 when x > 80.8f: Stop(); break;
+                case 11 when carvings.PuzzleSolved: Walk(1); break;
+                case 12 when x > 85.8f: Stop(); break;
+                case 13 when !rock.ActiveSelf: Walk(1); break;
+                case 13 when frame % 10 == 0: Host.Tap("Fire"); break;
+            }
+            return Host.Log.Lines(LogLevel.Information).Contains("Load level: Hollek_Song_2");
+        }, MaxSeconds);
+        HollekDeath.UnsubscribeAction(died);
+
+        Assert.True(reached, $"the walk stopped at step {step}, x={hollek.Position.X}, after deaths at {string.Join(", ", deathsAt.Take(3))}");
+        Assert.Empty(deathsAt);
+        // Both stalactites fell ahead of him, broke and faded; the door slammed down behind him.
+        Assert.Null(Runtime.FindGameObject("Stalactite1"));
+        Assert.Null(Runtime.FindGameObject("Stalactite2"));
+        Assert.Equal(0f, door.LocalPosition.Y, 1);
+        // The small spiders have had their scares and the swarm has come.
+        Assert.Null(Runtime.FindGameObject("Scarer"));
+        Assert.NotNull(Runtime.FindGameObject("Swarm"));
+        Assert.True(spider?.Solved);
+        Assert.Equal(System.Numerics.Vector3.Zero, left.GetAngle());
+        Assert.Contains(Host.Log.Lines(LogLevel.Error), e => e.Contains("no scene \"Hollek_Song_2\""));
+
+        void Stop()
+        {
+            Host.Release("Horizontal");
+            step++;
+        }
+
+        void Walk(int direction)
+        {
+            Host.Hold("Horizontal", direction);
+            step++;
+        }
+
+        void Switch()
+        {
+            Host.Tap("SpiritWorld");
+            step++;
+        }
+    }
+}
