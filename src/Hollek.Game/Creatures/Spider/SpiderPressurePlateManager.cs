@@ -65,13 +65,7 @@ public sealed class SpiderPressurePlateManager : Component
     }
 
     /// <summary>Every press in the exact order of the combination in force.</summary>
-    public bool IsCorrect()
-    {
-        if (pressedPlates.Length != currentCombination.Length) return false;
-        for (var i = 0; i < pressedPlates.Length; i++)
-            if (pressedPlates[i] != currentCombination[i]) return false;
-        return true;
-    }
+    public bool IsCorrect() => pressedPlates.AsSpan().SequenceEqual(currentCombination);
 
     public void Reset()
     {

@@ -34,9 +34,10 @@ public sealed class Zombie : Component
         if (!Enabled) return;
         if (zone.zombieRoamingArea is { } area) Transform.Position = area.StartPosition();
         // Moved home but still chasing, it would run at the wanderer from there with its zone up.
-        GetComponent<ZombieWalk>()?.StopZombie();
+        var walk = GetComponent<ZombieWalk>();
+        walk?.StopZombie();
         zone.GameObject.SetActive(false);
-        GetComponent<ZombieWalk>()?.ResetFacing();
+        walk?.ResetFacing();
         GetComponent<ZombieStateMachine>()?.ChangeState<ZombieRoamingState>();
         RestartStartTimeAnimations();
     }
