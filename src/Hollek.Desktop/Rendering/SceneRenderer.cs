@@ -29,7 +29,7 @@ internal sealed class SceneRenderer : IDisposable
         world = new WorldDrawer(textures, targets, fonts, text, state);
         ui = new UiDrawer(runtime, textures, fonts, text, state);
         runtime.GetSystem<TextMetrics>().Use((font, size, s) =>
-            fonts.Get(font, size) is { } atlas ? TextDrawer.Width(atlas, s, size) : s.Length * size * TextMetrics.EstimatedAdvance);
+            fonts.Get(font, size) is { } atlas ? TextDrawer.Width(atlas, s, size) : null);
     }
 
     /// <summary>Draws all cameras; call between BeginDrawing and EndDrawing. Leaves raylib's own 2D matrices in place.</summary>

@@ -59,10 +59,10 @@ public sealed class Camera : Component
 
     protected internal override void OnDisable() => Runtime.GetSystem<RenderRegistry>().Remove(this);
 
-    /// <summary>The main camera of the runtime's loaded scenes, or null.</summary>
     /// <summary>Whether the renderer's object is on a layer this camera draws.</summary>
     public bool Draws(Renderer renderer) => cullingMask.Contains(renderer.GameObject.Layer);
 
+    /// <summary>The main camera of the runtime's loaded scenes, or null.</summary>
     public static Camera? FindMain(Runtime runtime) => runtime.GetSystem<RenderRegistry>().MainCamera;
 
     /// <summary>A world point as a viewport point: (0, 0) bottom-left, (1, 1) top-right; z is the distance in front of the camera.</summary>

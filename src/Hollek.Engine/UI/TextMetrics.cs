@@ -4,22 +4,22 @@ namespace Hollek.Engine.UI;
 
 /// <summary>
 /// How much room a text takes, for layouts that place one text after another. The desktop host
-/// measures with the real glyphs (<see cref="Use"/>); without a host that draws, every character
-/// is taken as half its size wide.
+/// measures with the real glyphs (<see cref="Use"/>); without a host that draws, or for a font it
+/// has no glyphs of, every character is taken as half its size wide.
 /// </summary>
 public sealed class TextMetrics : IEngineSystem
 {
-    public const float EstimatedAdvance = 0.5f;
+    private const float EstimatedAdvance = 0.5f;
 
     private readonly List<string> lines = new();
-    private Func<string, float, string, float>? measure;
+    private Func<string, float, string, float?>? measure;
 
     public TextMetrics(Runtime runtime)
     {
     }
 
-    /// <summary>Measures from now on with <paramref name="widthOf"/>: (font, size, text) to width, in the units of the size.</summary>
-    public void Use(Func<string, float, string, float> widthOf) => measure = widthOf;
+    /// <summary>Measures from now on with <paramref name="widthOf"/>: (font, size, text) to width, in the units of the size; null for a font it cannot measure.</summary>
+    public void Use(Func<string, float, string, float?> widthOf) => measure = widthOf;
 
     public float Width(string font, float size, string text) =>
         measure?.Invoke(font, size, text) ?? text.Length * size * EstimatedAdvance;
