@@ -549,6 +549,18 @@ def finish_once(buf, target, reverb, level=-3):
         sox(dry, "-C", "4", "-c", "2", target, "remix", "1", "1", "reverb", *reverb, "norm", level)
 
 
+# The looping tracks: what plays them, the file and the room they ring in (sox reverb), how loud.
+MUSIC_LOOPS = [
+    ("explore", lambda: exploration(spirit=False), "chapter1_explore.ogg", ["35", "50", "70", "100", "15"], -4),
+    ("explore_spirit", lambda: exploration(spirit=True), "chapter1_explore_spirit.ogg", ["70", "50", "100", "100", "30"], -4),
+    ("river", lambda: river_exploration(spirit=False), "chapter2_river.ogg", ["45", "50", "80", "100", "20"], -4),
+    ("river_spirit", lambda: river_exploration(spirit=True), "chapter2_river_spirit.ogg", ["75", "50", "100", "100", "30"], -4),
+    ("cave", lambda: cave_theme(spirit=False), "chapter3_cave.ogg", ["60", "50", "100", "100", "25"], -5),
+    ("cave_spirit", lambda: cave_theme(spirit=True), "chapter3_cave_spirit.ogg", ["80", "50", "100", "100", "35"], -5),
+    ("title", title_theme, "title.ogg", ["50", "50", "90", "100", "20"], -4),
+]
+
+
 def main():
     os.makedirs(OUT, exist_ok=True)
     music = os.path.join(OUT, "music")
@@ -558,27 +570,10 @@ def main():
     def wanted(name):
         return not which or name in which
 
-    if wanted("explore"):
-        buf, seconds = exploration(spirit=False)
-        finish_loop(buf, seconds, os.path.join(music, "chapter1_explore.ogg"), ["35", "50", "70", "100", "15"], -4)
-    if wanted("explore_spirit"):
-        buf, seconds = exploration(spirit=True)
-        finish_loop(buf, seconds, os.path.join(music, "chapter1_explore_spirit.ogg"), ["70", "50", "100", "100", "30"], -4)
-    if wanted("river"):
-        buf, seconds = river_exploration(spirit=False)
-        finish_loop(buf, seconds, os.path.join(music, "chapter2_river.ogg"), ["45", "50", "80", "100", "20"], -4)
-    if wanted("river_spirit"):
-        buf, seconds = river_exploration(spirit=True)
-        finish_loop(buf, seconds, os.path.join(music, "chapter2_river_spirit.ogg"), ["75", "50", "100", "100", "30"], -4)
-    if wanted("cave"):
-        buf, seconds = cave_theme(spirit=False)
-        finish_loop(buf, seconds, os.path.join(music, "chapter3_cave.ogg"), ["60", "50", "100", "100", "25"], -5)
-    if wanted("cave_spirit"):
-        buf, seconds = cave_theme(spirit=True)
-        finish_loop(buf, seconds, os.path.join(music, "chapter3_cave_spirit.ogg"), ["80", "50", "100", "100", "35"], -5)
-    if wanted("title"):
-        buf, seconds = title_theme()
-        finish_loop(buf, seconds, os.path.join(music, "title.ogg"), ["50", "50", "90", "100", "20"], -4)
+    for name, compose, filename, reverb, level in MUSIC_LOOPS:
+        if wanted(name):
+            buf, seconds = compose()
+            finish_loop(buf, seconds, os.path.join(music, filename), reverb, level)
     if wanted("sting"):
         buf, _ = chapter_end_sting()
         finish_once(buf, os.path.join(music, "chapter_end.ogg"), ["50", "50", "90", "100", "10"], -3)
