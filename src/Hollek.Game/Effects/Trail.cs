@@ -37,7 +37,6 @@ public sealed class Trail : Component
 
     [NotCopied] private Material? instanceMaterial;
     private bool emittingDone;
-    private float lifeTimeRatio = 1f;
     private float fadeOutRatio = 1f;
     [NotCopied] private GameObject? trailObj;
     [NotCopied] private Mesh? mesh;
@@ -54,6 +53,8 @@ public sealed class Trail : Component
     public GameObject? Ribbon => EngineObject.IsLive(trailObj) ? trailObj : null;
 
     public int PointCount => pointCnt;
+
+    private float LifeTimeRatio => 1f / lifeTime;
 
     public MeshRenderer? RibbonRenderer => renderer;
 
@@ -103,14 +104,13 @@ public sealed class Trail : Component
             return;
         }
         renderer.Enabled = true;
-        lifeTimeRatio = 1f / lifeTime;
         if (emit)
         {
             Rebuild(now);
             return;
         }
         var tint = GetColor();
-        var alpha = tint.A - fadeOutRatio * lifeTimeRatio * Time.DeltaTime;
+        var alpha = tint.A - fadeOutRatio * LifeTimeRatio * Time.DeltaTime;
         if (alpha > 0f) SetColor(tint.WithAlpha(alpha));
         else Remove();
     }
@@ -185,7 +185,7 @@ public sealed class Trail : Component
         {
             var point = points[i]!;
             var age = now - point.timeCreated;
-            var f = age * lifeTimeRatio;
+            var f = age * LifeTimeRatio;
             var color = ColorAt(f);
             var half = WidthAt(f) * 0.5f;
             var up = Vector3.Transform(new Vector3(0f, half, 0f), point.rotation);
@@ -257,7 +257,6 @@ public sealed class Trail : Component
     public sealed class Point
     {
         public float timeCreated;
-        public float fadeAlpha;
         public Vector3 position;
         public Quaternion rotation;
 

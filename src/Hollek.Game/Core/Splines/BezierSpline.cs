@@ -34,6 +34,9 @@ public sealed class BezierSpline : Component
 
     public Vector3 GetControlPoint(int index) => points[index];
 
+    /// <summary>Moves the path's first joint (and its handle) to a point given in world space: a walker's path then starts there.</summary>
+    public void SetStartAt(Vector3 worldPoint) => SetControlPoint(0, Transform.InverseTransformPoint(worldPoint));
+
     /// <summary>Moves a point (local space). A joint drags its handles along; a handle moves alone and the mode corrects the opposite one.</summary>
     public void SetControlPoint(int index, Vector3 point)
     {

@@ -60,9 +60,5 @@ public sealed class SimpleSplineWalker : Component
         Transform.Rotation = Rotations.FromZ(angle);
     }
 
-    public void SetZeroPoint(Vector3 worldPoint)
-    {
-        if (spline is null) return;
-        spline.SetControlPoint(0, spline.Transform.InverseTransformPoint(worldPoint));
-    }
+    public void SetZeroPoint(Vector3 worldPoint) => spline?.SetStartAt(worldPoint);
 }

@@ -95,11 +95,7 @@ public sealed class SplineWalker : Component
         delaySec = seconds;
     }
 
-    public void SetZeroPoint(Vector3 worldPoint)
-    {
-        if (spline is null) return;
-        spline.SetControlPoint(0, spline.Transform.InverseTransformPoint(worldPoint));
-    }
+    public void SetZeroPoint(Vector3 worldPoint) => spline?.SetStartAt(worldPoint);
 
     /// <summary>Sends the walker back: its path now starts where it stands, and it stands at that start.</summary>
     public void Reverse()
