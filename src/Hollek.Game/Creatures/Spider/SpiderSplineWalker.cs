@@ -35,7 +35,7 @@ public sealed class SpiderSplineWalker : Component
         movingElement.Position = SplineProgress.PointAt(spline, progress, inverse);
     }
 
-    public void SetZeroPoint(Vector3 worldPoint) => spline?.SetControlPoint(0, spline.Transform.InverseTransformPoint(worldPoint));
+    public void SetZeroPoint(Vector3 worldPoint) => spline?.SetStartAt(worldPoint);
 
     /// <summary>The sway starts again from where it stands, also when it walks its path backwards.</summary>
     public void Reverse()

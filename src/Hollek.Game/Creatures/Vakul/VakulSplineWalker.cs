@@ -35,8 +35,7 @@ public sealed class VakulSplineWalker : Component
         target.Rotation = Rotations.FromZ(MathF.Atan2(d.Y, d.X) * Mathf.Rad2Deg);
     }
 
-    public void SetZeroPoint(Vector3 worldPoint) =>
-        spline?.SetControlPoint(0, spline.Transform.InverseTransformPoint(worldPoint));
+    public void SetZeroPoint(Vector3 worldPoint) => spline?.SetStartAt(worldPoint);
 
     public void SnapToTarget()
     {
