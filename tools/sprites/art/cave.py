@@ -357,13 +357,13 @@ def code_drawing():
     """A row of four small figures cut in ochre, each with the way it goes: down, down, up, then
     standing in a ring like the field's. Read left to right they are the code carved by the way to
     the secret below; pale, to be tinted."""
-    w, h = 260, 110
+    w, h = 300, 110
     svg = Svg(w, h)
     rng = random.Random(63)
     col = "#efe2c8"
     line = dict(fill="none", stroke=col, stroke_width=4, stroke_linecap="round", stroke_linejoin="round")
     for k, way in enumerate(["down", "down", "up", "ring"]):
-        x = 35 + k * 63
+        x = 35 + k * 72
         y = h * 0.5
         svg.circle((x, y - 24), 6, fill=col)
         svg.path(f"M{x},{y - 18} L{x},{y + 6} M{x},{y + 6} L{x - 8},{y + 24} M{x},{y + 6} L{x + 8},{y + 24} "
