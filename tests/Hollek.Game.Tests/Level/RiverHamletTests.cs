@@ -38,7 +38,7 @@ public sealed class RiverHamletTests : GameTest
         var passed = Host.RunUntil(() =>
         {
             var x = hollek.Position.X;
-            var wait = zombies.Any(z => Ahead(z, x));
+            var wait = !zombies.All(z => HamletWay.MayWalk(z, x));
             if (wait == walking)
             {
                 if (wait) Host.Release("Horizontal");
@@ -51,21 +51,5 @@ public sealed class RiverHamletTests : GameTest
 
         Assert.True(passed, $"he stopped at x={hollek.Position.X}");
         Assert.Equal(0, deaths);
-    }
-
-    /// <summary>
-    /// The hint's way near a zombie's area: he follows one that walks away only well back and not
-    /// when it is about to turn, stands still while it faces him or turns, and walks on once it has
-    /// gone through him.
-    /// </summary>
-    private static bool Ahead(ZombieWalk zombie, float x)
-    {
-        var area = zombie.zombieRoamingArea!;
-        if (x < area.LeftBoundX() - 1.5f || x > area.RightBoundX()) return false;
-        var zx = zombie.Transform.Position.X;
-        if (zx < x - 0.3f) return false;
-        var followable = !zombie.FacingLeft() && !zombie.GetComponent<ZombieTurnAroundState>()!.Enabled
-            && zx > x + 3f && zx < area.RightBoundX() - 1.5f;
-        return !followable;
     }
 }
