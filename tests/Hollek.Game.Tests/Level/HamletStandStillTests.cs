@@ -76,10 +76,10 @@ public sealed class HamletStandStillTests : GameTest
     {
         var hollek = HollekMarker.Instance!;
         var caption = Runtime.FindGameObject("Caption")!.Transform.Find("ZombieHint")!.GameObject.GetComponent<Engine.UI.Text>()!;
-        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
         Host.RunSeconds(0.2f);
         Runtime.FindGameObject("Zombie1")!.Transform.Find("KillZone")!.GameObject.GetComponent<ZombieKillSpawn>()!.KillHollek();
-        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
         Host.RunSeconds(1f);
         Assert.True(DeathEffect.Instance!.ShowsHint(caption.text));
         Assert.True(caption.GameObject.ActiveInHierarchy);
@@ -90,7 +90,7 @@ public sealed class HamletStandStillTests : GameTest
         // Walked out of its zone and back in, as from the fire he was brought back to.
         hollek.Transform.Position = new Vector3(2f, 0f, 0f);
         Host.RunSeconds(0.3f);
-        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
         Host.RunSeconds(0.3f);
         Assert.True(caption.GameObject.ActiveInHierarchy);
         Assert.False(caption.Enabled);
@@ -102,7 +102,7 @@ public sealed class HamletStandStillTests : GameTest
         var hollek = HollekMarker.Instance!;
         var title = Runtime.FindGameObject("ChapterCaption")!.Transform.Find("Title")!.GameObject;
         Assert.True(title.ActiveSelf, "no title as the chapter opened");
-        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
         Host.RunSeconds(0.3f);
         Assert.False(title.ActiveSelf);
         Runtime.FindGameObject("Zombie1")!.Transform.Find("KillZone")!.GameObject.GetComponent<ZombieKillSpawn>()!.KillHollek();

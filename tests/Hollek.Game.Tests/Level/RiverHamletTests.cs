@@ -6,10 +6,9 @@ using Hollek.Game.Tests.Support;
 namespace Hollek.Game.Tests.Level;
 
 /// <summary>
-/// The second chapter's hamlet walked as its hint says, with real physics. Started at different
-/// moments, he meets the zombies at different points of their rounds. One that turns at its near
-/// bound just after it has gone through him may see him walk on and run after him: a chase from
-/// behind is slower than his walk and never reaches him.
+/// The second chapter's hamlet walked as its hint says, with real physics (the slide after he lets
+/// go of the walk included). Started at different moments, he meets the zombies at different points
+/// of their rounds; none ever sees him.
 /// </summary>
 public sealed class RiverHamletTests : GameTest
 {
@@ -35,9 +34,13 @@ public sealed class RiverHamletTests : GameTest
         HollekDeath.SubscribeAction(died);
         Host.RunSeconds(startAfter);
         var walking = false;
+        string? firstChase = null;
         var passed = Host.RunUntil(() =>
         {
             var x = hollek.Position.X;
+            firstChase ??= zombies.FirstOrDefault(z => z.GetComponent<ZombieChasePlayerState>()!.Enabled) is { } chaser
+                ? $"{chaser.GameObject.Name} at x={chaser.Transform.Position.X} ran at him at x={x}"
+                : null;
             var wait = !zombies.All(z => HamletWay.MayWalk(z, x));
             if (wait == walking)
             {
@@ -51,5 +54,6 @@ public sealed class RiverHamletTests : GameTest
 
         Assert.True(passed, $"he stopped at x={hollek.Position.X}");
         Assert.Equal(0, deaths);
+        Assert.Null(firstChase);
     }
 }
