@@ -156,9 +156,10 @@ internal sealed class WorldDrawer
         var max = center + new Vector2(light.radius);
         if (lightMaps.TryGet(light, out var picture))
         {
-            // The picture holds the glow's strength in its colour: add it tinted, as the plain glow adds its alpha.
+            // The picture holds the glow's strength in its colour: add it tinted, as the plain glow adds
+            // by its alpha, and leave the alpha of what lies beneath alone (the picture is opaque all over).
             var a = Math.Clamp(tint.A, 0f, 1f);
-            var premultiplied = new Engine.Mathematics.Color(Math.Clamp(tint.R, 0f, 1f) * a, Math.Clamp(tint.G, 0f, 1f) * a, Math.Clamp(tint.B, 0f, 1f) * a, a);
+            var premultiplied = new Engine.Mathematics.Color(Math.Clamp(tint.R, 0f, 1f) * a, Math.Clamp(tint.G, 0f, 1f) * a, Math.Clamp(tint.B, 0f, 1f) * a, 0f);
             state.Blend(BlendMode.AddColors);
             Quads.Rect(picture.Id, min, max, new Vector2(0, 0), new Vector2(1, 1), Quads.ToRaylib(premultiplied));
         }
