@@ -17,7 +17,7 @@ namespace Hollek.Desktop.Rendering;
 internal sealed class LightMaps : IDisposable
 {
     /// <summary>A handful of shadowed lights at most; lights beyond them glow without shadows.</summary>
-    public const int MaxLights = 8;
+    private const int MaxLights = 8;
 
     private const int Size = 256;
     private const int SoftEdgeSlices = 6;

@@ -5,7 +5,7 @@ using Hollek.Game.Core;
 
 namespace Hollek.Game.Effects;
 
-/// <summary>Gives the shadow caster of its object the rectangle a standing prop casts from: a little wider than tall, reaching below its foot.</summary>
+/// <summary>Gives the shadow caster of its object the rectangle a standing prop casts from: two units wide, reaching further below its pivot than above it.</summary>
 public sealed class ExtendShadows : Component
 {
     private static readonly Vector2 ExtentsMin = new(-1f, -1.5f);
