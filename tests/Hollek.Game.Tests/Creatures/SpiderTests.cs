@@ -301,7 +301,7 @@ public sealed class SpiderTests : GameTest
         Assert.All(damage.retinas, r => Assert.Equal(SpiderDamage.DeadEye, r.color));
         Host.RunSeconds(1f);
         var still = leg.Tip.Position;
-        Assert.True(Vector3.Distance(leg.Manager.Transform.Position, still) < 0.01f, $"withdrew to {still}");
+        Assert.True(Vector3.Distance(TipStart, still) < 0.01f, $"withdrew to {still}");
 
         HollekDeath.Instance!.Reap();
         Host.RunSeconds(3f);

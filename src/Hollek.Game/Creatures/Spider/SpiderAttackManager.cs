@@ -109,8 +109,9 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
     }
 
     /// <summary>
-    /// The spider is dead: the claw kills no more and draws home to the leg's root, where it stays,
-    /// whether it was swaying, striking or had just landed on the way on.
+    /// The spider is dead: the claw kills no more and draws home to where it hung as the leg came
+    /// into play, the knee at the body, and stays there, whether it was swaying, striking or had
+    /// just landed on the way on; the body's end takes it up with it.
     /// </summary>
     public void StopAwareness()
     {
@@ -118,7 +119,7 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
         aware = false;
         if (attackRoutine is not null)
         {
-            attackRoutine.Withdraw(Transform.Position);
+            attackRoutine.Withdraw(walker?.ZeroPoint ?? Transform.Position);
             if (bounceTrigger is not null) bounceTrigger.Enabled = false;
             foreach (var claw in attackRoutine.movingElement?.GameObject.GetComponentsInChildren<KillSpawn>() ?? Enumerable.Empty<KillSpawn>()) claw.Enabled = false;
         }

@@ -13,7 +13,7 @@ namespace Hollek.Game.Creatures.Spider;
 /// <summary>
 /// The spider's wounds and death. A wound whitens one eye, makes the head and body flinch and
 /// sends every leg back for three seconds. Its death earns the achievement, makes its floors and
-/// ground solid and visible in both worlds, darkens its eyes, draws every leg home to the body for
+/// ground solid and visible in both worlds, darkens its eyes, draws every leg home under the body for
 /// good (the body's end then takes them up with it) and opens the exit.
 /// </summary>
 public sealed class SpiderDamage : Component
