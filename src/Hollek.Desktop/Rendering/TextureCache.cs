@@ -69,7 +69,9 @@ internal sealed class TextureCache : IDisposable
         var path = content.FullPath(file);
         if (decoding.TryRemove(file, out var decoded))
         {
-            texture = Upload(file, decoded.Result);
+            Image image;
+            using (LoadProbe.Time("texture wait")) image = decoded.Result;
+            texture = Upload(file, image);
         }
         else if (path is null || !File.Exists(path))
         {
@@ -90,7 +92,8 @@ internal sealed class TextureCache : IDisposable
             log.Error($"Cannot read the texture {file}; drawn as a white square.");
             return White;
         }
-        var texture = FromImage(image);
+        Texture2D texture;
+        using (LoadProbe.Time("texture upload")) texture = FromImage(image);
         if (Raylib.IsTextureValid(texture)) return texture;
         log.Error($"Cannot upload the texture {file}; drawn as a white square.");
         return White;

@@ -44,6 +44,25 @@ public sealed class AnimationContentTests : AnimationTest
     }
 
     [Fact]
+    public void Controllers_named_in_a_scene_and_its_templates_are_read_before_the_first_object_is_built()
+    {
+        Controller("door", States);
+        Controller("flame", States);
+        Content.Template("fire", "name: Fire\ncomponents:\n  - Animator: { controller: flame }\n")
+            .Scene("first", "objects:\n  - name: First\n  - name: Door\n    components:\n      - Animator: { controller: door }\n  - template: fire\n");
+        var read = new List<string>();
+        Runtime.Content.Loaded += asset =>
+        {
+            if (asset is AnimatorController controller) read.Add($"{controller.AssetName} {Runtime.FindGameObject("First") is null}");
+        };
+
+        Host.LoadScene("first");
+
+        Assert.Equal(new[] { "door True", "flame True" }, read);
+        Assert.Same(Runtime.Content.Load<AnimatorController>("flame"), Runtime.FindGameObject("Fire")!.GetComponent<Animator>()!.controller);
+    }
+
+    [Fact]
     public void Level_data_names_a_controller_and_a_missing_one_is_an_error_of_that_field()
     {
         Controller("door", States);
