@@ -7,9 +7,9 @@ using Raylib_cs;
 namespace Hollek.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the engine's render data: cameras with a render target first (so that the
-/// screen can show their pictures in the same frame), then the screen cameras by depth, each with
-/// its full-screen effects, then the UI. With no camera the screen is black.
+/// Draws a frame of the engine's render data: cameras with a render target first, those whose
+/// picture is on screen (so that the screen can show it in the same frame), then the screen cameras
+/// by depth, each with its full-screen effects, then the UI. With no camera the screen is black.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -41,7 +41,7 @@ internal sealed class SceneRenderer : IDisposable
         var cameras = registry.Cameras;
         var anyOnScreen = false;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].targetTexture is { } target) DrawToTarget(cameras[i], renderers, target);
+            if (cameras[i].targetTexture is { } target && ShownTargets.IsShown(target, renderers, cameras)) DrawToTarget(cameras[i], renderers, target);
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].targetTexture is not null) continue;
