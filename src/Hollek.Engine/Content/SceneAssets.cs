@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollek.Engine.Rendering;
 using YamlDotNet.RepresentationModel;
 
@@ -9,49 +10,61 @@ namespace Hollek.Engine.Content;
 /// asset that each component field of an asset type names (controllers, materials, clips, sounds).
 /// Loading a sheet is what starts its picture decoding (see <see cref="ContentStore.Loaded"/>), so
 /// every picture decodes from the start of the build instead of from the first object that draws
-/// it, and an asset read here is one the build finds read.
-/// Safe beside the build on another thread: the content store and the templates keep whichever
-/// copy was made first. Faults are left for the build, which reports them with their object and field.
+/// it, and an asset read here is one the build finds read, or waits for if it is still being read.
+/// Beside the build each asset loads on a worker thread of its own; otherwise one after another,
+/// in the order the level data names them. Safe beside the build: the content store and the
+/// templates keep whichever copy was made first. Faults are left for the build, which reports them
+/// with their object and field.
 /// </summary>
-internal static class SceneAssets
+internal sealed class SceneAssets
 {
     private const int MaxTemplateDepth = 16;
     private const string ComponentsKey = "components";
 
-    public static void Load(ContentStore content, TemplateLibrary templates, YamlNode document)
+    private readonly ContentStore content;
+    private readonly TemplateLibrary templates;
+    private readonly bool beside;
+    private readonly HashSet<string> tried = new(StringComparer.Ordinal);
+    private readonly HashSet<string> followed = new(StringComparer.Ordinal);
+
+    private SceneAssets(ContentStore content, TemplateLibrary templates, bool beside)
     {
-        var tried = new HashSet<string>(StringComparer.Ordinal);
-        var followed = new HashSet<string>(StringComparer.Ordinal);
-        Walk(content, templates, document, tried, followed, 0);
+        this.content = content;
+        this.templates = templates;
+        this.beside = beside;
     }
 
-    private static void Walk(ContentStore content, TemplateLibrary templates, YamlNode node, HashSet<string> tried, HashSet<string> followed, int depth)
+    /// <summary>Loads what <paramref name="document"/> names; <paramref name="beside"/>: each asset on a worker thread, not waited for.</summary>
+    public static void Load(ContentStore content, TemplateLibrary templates, YamlNode document, bool beside) =>
+        new SceneAssets(content, templates, beside).Walk(document, 0);
+
+    private void Walk(YamlNode node, int depth)
     {
         switch (node)
         {
             case YamlScalarNode { Value: { } value }:
-                TryLoadSheet(content, value, tried);
+                TryLoadSheet(value);
                 break;
             case YamlSequenceNode sequence:
-                foreach (var item in sequence.Children) Walk(content, templates, item, tried, followed, depth);
+                foreach (var item in sequence.Children) Walk(item, depth);
                 break;
             case YamlMappingNode mapping:
                 foreach (var (key, value) in mapping.Children)
                 {
                     if (key is YamlScalarNode { Value: "template" } && value is YamlScalarNode { Value: { } name })
-                        Follow(content, templates, name, tried, followed, depth);
-                    else
                     {
-                        if (key is YamlScalarNode { Value: ComponentsKey } && value is YamlSequenceNode components)
-                            foreach (var component in components.Children) LoadFieldAssets(content, component, tried);
-                        Walk(content, templates, value, tried, followed, depth);
+                        Follow(name, depth);
+                        continue;
                     }
+                    if (key is YamlScalarNode { Value: ComponentsKey } && value is YamlSequenceNode components)
+                        foreach (var component in components.Children) LoadFieldAssets(component);
+                    Walk(value, depth);
                 }
                 break;
         }
     }
 
-    private static void Follow(ContentStore content, TemplateLibrary templates, string name, HashSet<string> tried, HashSet<string> followed, int depth)
+    private void Follow(string name, int depth)
     {
         if (depth >= MaxTemplateDepth || !followed.Add(name)) return;
         YamlNode template;
@@ -63,16 +76,16 @@ internal static class SceneAssets
         {
             return;
         }
-        Walk(content, templates, template, tried, followed, depth + 1);
+        Walk(template, depth + 1);
     }
 
     /// <summary>Loads the assets that a component entry ("Type: { field: value }") names in its fields of an asset type, or in lists of them.</summary>
-    private static void LoadFieldAssets(ContentStore content, YamlNode entry, HashSet<string> tried)
+    private void LoadFieldAssets(YamlNode entry)
     {
         if (entry is not YamlMappingNode { Children.Count: 1 } mapping) return;
         var (typeKey, fieldsNode) = mapping.Children.First();
         if (typeKey is not YamlScalarNode { Value: { } typeName } || fieldsNode is not YamlMappingNode fields) return;
-        Dictionary<string, System.Reflection.FieldInfo> settable;
+        Dictionary<string, FieldInfo> settable;
         try
         {
             settable = FieldBinder.SettableFields(TypeNames.Resolve(typeName));
@@ -88,37 +101,45 @@ internal static class SceneAssets
             var element = type.IsArray ? type.GetElementType()! : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0] : type;
             if (!typeof(IAsset).IsAssignableFrom(element)) continue;
             if (value is YamlSequenceNode list)
-                foreach (var item in list.Children) TryLoad(content, element, item, tried);
+                foreach (var item in list.Children) TryLoad(element, item);
             else
-                TryLoad(content, element, value, tried);
+                TryLoad(element, value);
         }
     }
 
-    private static void TryLoad(ContentStore content, Type type, YamlNode node, HashSet<string> tried)
+    private void TryLoad(Type type, YamlNode node)
     {
         if (node is not YamlScalarNode { Value: { Length: > 0 } name } || YamlFiles.IsNull(node) || !tried.Add(type.Name + ":" + name)) return;
-        try
-        {
-            content.Load(type, name);
-        }
-        catch (Exception)
-        {
-            // A faulty asset, or a loader failing in its own way: the build loads it again and says which object and field name it.
-        }
+        Run(() => content.Load(type, name));
     }
 
-    private static void TryLoadSheet(ContentStore content, string value, HashSet<string> tried)
+    private void TryLoadSheet(string value)
     {
         var slash = value.IndexOf('/');
         var sheet = slash < 0 ? value : value[..slash];
         if (sheet.Length == 0 || sheet.Contains(' ') || sheet.Contains("..") || !tried.Add(SpriteSheet.FileOf(sheet))) return;
-        try
+        Run(() =>
         {
             if (content.Exists(SpriteSheet.FileOf(sheet))) content.Load<SpriteSheet>(sheet);
-        }
-        catch (Exception e) when (e is ContentException or IOException)
+        });
+    }
+
+    private void Run(Action load)
+    {
+        if (beside) Task.Run(() => Quietly(load));
+        else Quietly(load);
+    }
+
+    private static void Quietly(Action load)
+    {
+        try
         {
-            // Not such an asset after all, or a faulty one: the build says which object names it.
+            load();
+        }
+        catch (Exception)
+        {
+            // Not such an asset after all, a faulty one, or a loader failing in its own way: the
+            // build loads it again and says which object and field name it.
         }
     }
 }

@@ -221,9 +221,9 @@ public sealed class SceneManager
         {
             YamlNode document;
             using (LoadProbe.Time("parse " + name)) document = YamlFiles.Parse(runtime.Content.ReadText(FileOf(name)));
-            // The build wants the document now; its sheets and controllers can load beside it, and what the build reaches first it loads itself.
-            if (ReadInBackground) Task.Run(() => LoadAssets(document));
-            else LoadAssets(document);
+            // The build wants the document now; its assets load beside it, and the build waits for one it reaches while it is still being read.
+            if (ReadInBackground) Task.Run(() => LoadAssets(document, beside: true));
+            else LoadAssets(document, beside: false);
             return Task.FromResult(document);
         }
         catch (Exception e) when (e is ContentException or IOException)
@@ -239,13 +239,13 @@ public sealed class SceneManager
         {
             YamlNode document;
             using (LoadProbe.Time("parse " + name)) document = YamlFiles.Parse(text);
-            LoadAssets(document);
+            LoadAssets(document, beside: true);
             return document;
         });
     }
 
-    /// <summary>Sets the scene's pictures decoding and reads its animator controllers.</summary>
-    private void LoadAssets(YamlNode document) => SceneAssets.Load(runtime.Content, runtime.Templates, document);
+    /// <summary>Reads the assets the scene names, which sets its pictures decoding.</summary>
+    private void LoadAssets(YamlNode document, bool beside) => SceneAssets.Load(runtime.Content, runtime.Templates, document, beside);
 
     private bool CheckExists(string name)
     {
