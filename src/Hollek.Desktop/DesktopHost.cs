@@ -171,7 +171,7 @@ internal sealed class DesktopHost : IDisposable
     private void ReportLoad()
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        runtime.Log.Info($"{LoadProbe.TakeReport()} process start to first frame {sinceStart.TotalMilliseconds:0}; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:0.0}");
+        runtime.Log.Info($"{LoadProbe.TakeReport()} process start to first frame {sinceStart.TotalMilliseconds:0}; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:0.0}; compiled at run time {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0}");
     }
 
     public void Dispose()
