@@ -72,6 +72,39 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void A_stone_beside_a_lamp_darkens_the_glow_behind_it_with_a_soft_edge_and_leaves_the_rest_as_it_was()
+    {
+        using var content = TextContent();
+        Picture Draw(string name, string stone)
+        {
+            // 120 pixels to the unit, the lamp at the centre of the picture (640, 360).
+            content.Scene(name, $$"""
+                objects:
+                  - { name: Cam, position: [0, 0, -10], components: [Camera: { orthographicSize: 3, backgroundColor: "#000000" }] }
+                  - { name: Lamp, components: [Light2D: { radius: 3, sourceRadius: 0.1 }] }
+                {{stone}}
+                """);
+            var run = Game(new Dictionary<string, string> { ["HOLLEK_CONTENT_DIR"] = content.Root },
+                "--scene", name, "--screenshot", File(name + ".png"), "--frames", "3");
+            Assert.True(run.ExitCode == 0, run.ToString());
+            Assert.DoesNotContain("[error]", run.Errors);
+            return Picture.Load(File(name + ".png"));
+        }
+        var plain = Draw("plain", "");
+        var shadowed = Draw("shadowed", "  - { name: Stone, position: [1, 0], components: [SoftShadowRenderer: { extentsMin: [-0.2, -0.2], extentsMax: [0.2, 0.2] }] }");
+        int Red(Picture p, float x, float y) => p[640 + (int)(x * 120f), 360 - (int)(y * 120f)].R;
+        var lit = Red(plain, 2f, 0f);
+        Assert.True(lit > 30, $"the lamp barely glows two units out ({lit})");
+        Assert.InRange(Red(shadowed, -2f, 0f), lit - 3, lit + 3);
+        Assert.InRange(Red(shadowed, 0f, 2f), Red(plain, 0f, 2f) - 3, Red(plain, 0f, 2f) + 3);
+        var behind = Red(shadowed, 2f, 0f);
+        Assert.True(behind < lit / 4, $"behind the stone {behind}, in the open {lit}");
+        // The dark core ends 0.5 units out from the axis two units away; the soft edge runs on to about 0.77.
+        var edge = Red(shadowed, 2f, 0.63f);
+        Assert.InRange(edge, behind + 4, Red(plain, 2f, 0.63f) - 4);
+    }
+
+    [WindowFact]
     public void A_replay_with_the_same_seed_ends_where_the_recorded_run_ended()
     {
         var walked = false;

@@ -126,5 +126,16 @@ sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.6 brownnoise bandpass 900 500 
 sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.6 sine 2400-1700 tremolo 9 40 fade q 0.05 0.6 0.4 vol 0.15
 sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/carving_spirit.wav" reverb 40 norm -6
 
+# The secret below the cave. A bird scared off its roost: two quick rising chirps and a flutter.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.09 sine 2600-3900 fade q 0.005 0.09 0.04 pad 0 0.05 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.09 sine 2900-4300 fade q 0.005 0.09 0.04 pad 0.14 0 vol 0.45
+sox -R -n -r 44100 -c 1 /tmp/hollek_c.wav synth 0.5 pinknoise bandpass 1500 900 tremolo 24 95 fade q 0.02 0.5 0.3 vol 0.35
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav -b 16 "$out/bird_chirp.wav" reverb 30 norm -6
+
+# Mangoth stirring on the bottom: a slow heave of the ground under a deep groan.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 2.4 sawtooth 46-62 lowpass 300 fade q 0.4 2.4 1.2 vol 0.5
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 2.4 brownnoise lowpass 180 tremolo 3 70 fade q 0.2 2.4 1.4 vol 0.7
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/mangoth_stir.wav" reverb 70 norm -3
+
 rm -f /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav
 echo "sounds written to $out"

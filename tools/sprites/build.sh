@@ -17,7 +17,7 @@ need convert imagemagick
 need identify imagemagick
 
 sheets=("$@")
-[ ${#sheets[@]} -gt 0 ] || sheets=(hollek forest backdrop ui effects spirits zombie river spider vakul cave)
+[ ${#sheets[@]} -gt 0 ] || sheets=(hollek forest backdrop ui effects spirits zombie river spider vakul cave secret)
 
 python3 "$here/generate.py" "$here/svg" "${sheets[@]}"
 mkdir -p "$out"

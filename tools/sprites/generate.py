@@ -10,11 +10,12 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from art import backdrop, cave, effects, forest, hollek_sheet, river, spider, spirits, ui, vakul, zombie  # noqa: E402
+from art import backdrop, cave, effects, forest, hollek_sheet, river, secret, spider, spirits, ui, vakul, zombie  # noqa: E402
 
 SHEETS = {"hollek": hollek_sheet.sheet, "forest": forest.sheet, "backdrop": backdrop.sheet, "ui": ui.sheet,
           "effects": effects.sheet, "spirits": spirits.sheet, "zombie": zombie.sheet, "river": river.sheet,
-          "spider": spider.sheet, "vakul": vakul.sheet, "cave": cave.sheet}
+          "spider": spider.sheet, "vakul": vakul.sheet, "cave": cave.sheet,
+          "secret": secret.sheet}
 
 
 def write(sheet, out_dir):

@@ -7,9 +7,10 @@ using Raylib_cs;
 namespace Hollek.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame of the engine's render data: cameras with a render target first, those whose
-/// picture is on screen (so that the screen can show it in the same frame), then the screen cameras
-/// by depth, each with its full-screen effects, then the UI. With no camera the screen is black.
+/// Draws a frame of the engine's render data: the pictures of shadowed lights, then cameras with a
+/// render target whose picture is on screen (so that the screen can show it in the same frame),
+/// then the screen cameras by depth, each with its full-screen effects and in its own sort mode,
+/// then the UI. With no camera the screen is black.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,6 +20,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldDrawer world;
     private readonly UiDrawer ui;
     private readonly DrawState state;
+    private readonly LightMaps lightMaps;
+    private TransparencySortMode sortedFor;
+    private IReadOnlyList<Renderer>? sorted;
 
     public SceneRenderer(Runtime runtime, TextureCache textures, ShaderLibrary shaders, FontCache fonts)
     {
@@ -26,7 +30,8 @@ internal sealed class SceneRenderer : IDisposable
         state = new DrawState(shaders, textures, targets);
         effects = new ScreenEffects(shaders);
         var text = new TextDrawer();
-        world = new WorldDrawer(textures, targets, fonts, text, state);
+        lightMaps = new LightMaps(textures, state);
+        world = new WorldDrawer(textures, targets, fonts, text, state, lightMaps);
         ui = new UiDrawer(runtime, textures, fonts, text, state);
         runtime.GetSystem<TextMetrics>().Use((font, size, s) =>
             fonts.Get(font, size) is { } atlas ? TextDrawer.Width(atlas, s, size) : null);
@@ -37,17 +42,22 @@ internal sealed class SceneRenderer : IDisposable
     {
         var registry = runtime.GetSystem<RenderRegistry>();
         state.Time = runtime.Clock.GameTime;
-        var renderers = registry.Sorted();
+        sorted = null;
+        lightMaps.Draw(registry);
         var cameras = registry.Cameras;
         var anyOnScreen = false;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].targetTexture is { } target && ShownTargets.IsShown(target, renderers, cameras)) DrawToTarget(cameras[i], renderers, target);
+        {
+            if (cameras[i].targetTexture is not { } target) continue;
+            var renderers = SortedFor(registry, cameras[i]);
+            if (ShownTargets.IsShown(target, renderers, cameras)) DrawToTarget(cameras[i], renderers, target);
+        }
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].targetTexture is not null) continue;
             if (!anyOnScreen && !cameras[i].clearBackground) Raylib.ClearBackground(Color.Black);
             anyOnScreen = true;
-            DrawToScreen(cameras[i], renderers, screenWidth, screenHeight);
+            DrawToScreen(cameras[i], SortedFor(registry, cameras[i]), screenWidth, screenHeight);
         }
         if (!anyOnScreen) Raylib.ClearBackground(Color.Black);
         ui.Draw(screenWidth, screenHeight);
@@ -55,8 +65,24 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        lightMaps.Dispose();
         effects.Dispose();
         targets.Dispose();
+    }
+
+    /// <summary>
+    /// The draw order for the camera. Cameras that sort by depth share one order a frame; one that
+    /// sorts by distance is sorted from where it stands.
+    /// </summary>
+    private IReadOnlyList<Renderer> SortedFor(RenderRegistry registry, Camera camera)
+    {
+        var mode = camera.SortMode;
+        if (sorted is null || mode != sortedFor || mode == TransparencySortMode.Perspective)
+        {
+            sorted = registry.Sorted(camera);
+            sortedFor = mode;
+        }
+        return sorted;
     }
 
     private void DrawToTarget(Camera camera, IReadOnlyList<Renderer> renderers, RenderTarget target)

@@ -9,7 +9,7 @@ namespace Hollek.Desktop.Rendering;
 
 /// <summary>
 /// Draws the sorted renderers as one camera sees them, in world units with y up: sprites, run-time
-/// meshes, particles, lights (added as glow) and world text. Whatever is on a layer the camera
+/// meshes, particles, lights (added as glow, with their shadows where casters reach them) and world text. Whatever is on a layer the camera
 /// leaves out, or lies wholly outside the view, is skipped.
 /// </summary>
 internal sealed class WorldDrawer
@@ -21,9 +21,11 @@ internal sealed class WorldDrawer
     private readonly FontCache fonts;
     private readonly DrawState state;
     private readonly TextDrawer text;
+    private readonly LightMaps lightMaps;
 
-    public WorldDrawer(TextureCache textures, RenderTargetPool targets, FontCache fonts, TextDrawer text, DrawState state)
+    public WorldDrawer(TextureCache textures, RenderTargetPool targets, FontCache fonts, TextDrawer text, DrawState state, LightMaps lightMaps)
     {
+        this.lightMaps = lightMaps;
         this.text = text;
         this.textures = textures;
         this.targets = targets;
@@ -147,11 +149,25 @@ internal sealed class WorldDrawer
         var center = light.Transform.Position.XY();
         if (!view.Overlaps(center, light.radius)) return;
         state.Use(light.DrawnMaterial, new Vector4(0, 0, 1, 1));
-        state.Blend(BlendMode.Additive);
         var glow = light.color * MathF.Min(light.intensity, 1f);
         var boost = MathF.Max(light.intensity, 1f);
-        var color = Quads.ToRaylib(new Engine.Mathematics.Color(glow.R * boost, glow.G * boost, glow.B * boost, light.color.A * MathF.Min(light.intensity, 1f)));
-        Quads.Rect(textures.Glow.Id, center - new Vector2(light.radius), center + new Vector2(light.radius), new Vector2(0, 1), new Vector2(1, 0), color);
+        var tint = new Engine.Mathematics.Color(glow.R * boost, glow.G * boost, glow.B * boost, light.color.A * MathF.Min(light.intensity, 1f));
+        var min = center - new Vector2(light.radius);
+        var max = center + new Vector2(light.radius);
+        if (lightMaps.TryGet(light, out var picture))
+        {
+            // The picture holds the glow's strength in its colour: add it tinted, as the plain glow adds
+            // by its alpha, and leave the alpha of what lies beneath alone (the picture is opaque all over).
+            var a = Math.Clamp(tint.A, 0f, 1f);
+            var premultiplied = new Engine.Mathematics.Color(Math.Clamp(tint.R, 0f, 1f) * a, Math.Clamp(tint.G, 0f, 1f) * a, Math.Clamp(tint.B, 0f, 1f) * a, 0f);
+            state.Blend(BlendMode.AddColors);
+            Quads.Rect(picture.Id, min, max, new Vector2(0, 0), new Vector2(1, 1), Quads.ToRaylib(premultiplied));
+        }
+        else
+        {
+            state.Blend(BlendMode.Additive);
+            Quads.Rect(textures.Glow.Id, min, max, new Vector2(0, 1), new Vector2(1, 0), Quads.ToRaylib(tint));
+        }
         state.Blend(BlendMode.Alpha);
     }
 

@@ -33,10 +33,17 @@ public sealed class Camera : Component
     /// <summary>The pixel size the camera gives its target when enabled; (0, 0) leaves the target's size alone.</summary>
     public Vector2 targetSize;
 
+    /// <summary>How renderers of one sorting layer and order are ordered; see <see cref="SortMode"/>.</summary>
+    public TransparencySortMode transparencySortMode;
+
     /// <summary>The layers whose renderers this camera draws (a reflection needs only what it reflects).</summary>
     public LayerMask cullingMask = LayerMask.Everything;
 
     [NotCopied] internal long enableSequence;
+
+    /// <summary>The sort mode in use: <see cref="TransparencySortMode.Default"/> is orthographic, as the camera is.</summary>
+    public TransparencySortMode SortMode =>
+        transparencySortMode == TransparencySortMode.Default ? TransparencySortMode.Orthographic : transparencySortMode;
 
     /// <summary>Width over height of the view in use.</summary>
     public float Aspect => aspect > 0f ? aspect : targetTexture?.Aspect ?? Runtime.GetSystem<Screen>().Aspect;

@@ -1,10 +1,13 @@
+using System.Numerics;
 using Hollek.Engine.Diagnostics;
 
 namespace Hollek.Engine.Rendering;
 
 /// <summary>
 /// The draw order of renderers: sorting layer (back to front, as listed in content/project.yaml),
-/// then order in layer (low first), then z (far, high z, first), then the order they were enabled.
+/// then order in layer (low first), then depth (far first), then the order they were enabled.
+/// Depth is z along the view axis (<see cref="TransparencySortMode.Orthographic"/>, the default)
+/// or the distance from the camera (<see cref="TransparencySortMode.Perspective"/>).
 /// A sorting layer that the project does not list is drawn as "Default" and reported once.
 /// </summary>
 public sealed class RenderOrder
@@ -37,8 +40,13 @@ public sealed class RenderOrder
     /// (no key changed since the last sort, the usual frame) is left as it is after one pass.
     /// </summary>
     /// <returns>Whether the list had to be reordered.</returns>
-    public bool Sort(List<Renderer> renderers)
+    public bool Sort(List<Renderer> renderers) => Sort(renderers, TransparencySortMode.Orthographic, Vector3.Zero);
+
+    /// <summary>Sorts the list into the draw order of a camera at <paramref name="viewer"/> that sorts by <paramref name="mode"/>.</summary>
+    /// <returns>Whether the list had to be reordered.</returns>
+    public bool Sort(List<Renderer> renderers, TransparencySortMode mode, Vector3 viewer)
     {
+        var byDistance = mode == TransparencySortMode.Perspective;
         var count = renderers.Count;
         if (entries.Length < count) entries = new Entry[Math.Max(count, entries.Length * 2)];
         var inOrder = true;
@@ -50,7 +58,9 @@ public sealed class RenderOrder
                 r.sortedLayerIndex = LayerIndex(r.sortingLayer);
                 r.sortedLayerName = r.sortingLayer;
             }
-            entries[i] = new Entry(r.sortedLayerIndex, r.orderInLayer, r.Transform.Position.Z, r.enableSequence, r);
+            var position = r.Transform.Position;
+            var depth = byDistance ? Vector3.Distance(position, viewer) : position.Z;
+            entries[i] = new Entry(r.sortedLayerIndex, r.orderInLayer, depth, r.enableSequence, r);
             if (inOrder && i > 0 && EntryComparer.Instance.Compare(entries[i - 1], entries[i]) > 0) inOrder = false;
         }
         if (!inOrder) Array.Sort(entries, 0, count, EntryComparer.Instance);
@@ -62,7 +72,7 @@ public sealed class RenderOrder
         return !inOrder;
     }
 
-    private readonly record struct Entry(int Layer, int Order, float Z, long Sequence, Renderer Renderer);
+    private readonly record struct Entry(int Layer, int Order, float Depth, long Sequence, Renderer Renderer);
 
     private sealed class EntryComparer : IComparer<Entry>
     {
@@ -72,7 +82,7 @@ public sealed class RenderOrder
         {
             if (a.Layer != b.Layer) return a.Layer.CompareTo(b.Layer);
             if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Z != b.Z) return b.Z.CompareTo(a.Z);
+            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
             return a.Sequence.CompareTo(b.Sequence);
         }
     }

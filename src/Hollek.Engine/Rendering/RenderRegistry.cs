@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hollek.Engine.Hosting;
 
 namespace Hollek.Engine.Rendering;
@@ -13,6 +14,7 @@ public sealed class RenderRegistry : IEngineSystem
     private readonly List<Renderer> renderers = new();
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> sorted = new();
+    private readonly List<SoftShadowRenderer> shadowCasters = new();
     private readonly RenderOrder order;
     private long sequence;
     private bool membershipChanged = true;
@@ -30,6 +32,9 @@ public sealed class RenderRegistry : IEngineSystem
 
     public RenderOrder Order => order;
 
+    /// <summary>Enabled shadow casters; empty in a scene without soft shadows, which then costs nothing to light.</summary>
+    public IReadOnlyList<SoftShadowRenderer> ShadowCasters => shadowCasters;
+
     public Camera? MainCamera
     {
         get
@@ -43,7 +48,12 @@ public sealed class RenderRegistry : IEngineSystem
     }
 
     /// <summary>The enabled renderers in draw order. The list is reused: read it before the next call.</summary>
-    public IReadOnlyList<Renderer> Sorted()
+    public IReadOnlyList<Renderer> Sorted() => Sorted(TransparencySortMode.Orthographic, Vector3.Zero);
+
+    /// <summary>The enabled renderers in the draw order of the camera, by its sort mode. The list is reused: read it before the next call.</summary>
+    public IReadOnlyList<Renderer> Sorted(Camera camera) => Sorted(camera.SortMode, camera.Transform.Position);
+
+    private IReadOnlyList<Renderer> Sorted(TransparencySortMode mode, Vector3 viewer)
     {
         if (membershipChanged)
         {
@@ -51,7 +61,7 @@ public sealed class RenderRegistry : IEngineSystem
             sorted.AddRange(renderers);
             membershipChanged = false;
         }
-        order.Sort(sorted);
+        order.Sort(sorted, mode, viewer);
         return sorted;
     }
 
@@ -75,6 +85,10 @@ public sealed class RenderRegistry : IEngineSystem
     }
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(SoftShadowRenderer caster) => shadowCasters.Add(caster);
+
+    internal void Remove(SoftShadowRenderer caster) => shadowCasters.Remove(caster);
 
     public override string ToString() => $"{renderers.Count} renderers, {cameras.Count} cameras in {runtime.Scenes.ActiveScene.Name}";
 }

@@ -5,7 +5,7 @@ namespace Hollek.Engine.Rendering;
 /// <summary>
 /// Something drawn in the world: sprites, meshes, particles, lights, world text. Renderers are
 /// drawn by sorting layer (the order of content/project.yaml), then order in layer, then from far
-/// (high z) to near, then in the order they were enabled (see <see cref="RenderOrder"/>).
+/// (high z, or the greatest distance for a camera that sorts by it) to near, then in the order they were enabled (see <see cref="RenderOrder"/>).
 /// </summary>
 public abstract class Renderer : Component
 {

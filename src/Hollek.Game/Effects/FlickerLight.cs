@@ -2,12 +2,14 @@ using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Collection.Options;
+using Hollek.Game.Core;
 
 namespace Hollek.Game.Effects;
 
 /// <summary>
 /// A firelight: two sine waves out of step make the light's strength waver around
-/// <see cref="lightStrength"/>. With the reduced-flashing option the light burns steady.
+/// <see cref="lightStrength"/>, and with it the shadows the light casts. With the reduced-flashing
+/// option the light burns steady.
 /// </summary>
 public sealed class FlickerLight : Component
 {
@@ -19,7 +21,11 @@ public sealed class FlickerLight : Component
 
     private float timeOffset;
 
-    protected override void OnStart() => timeOffset = Random.Range(0f, 1f) * 7f;
+    protected override void OnStart()
+    {
+        timeOffset = Random.Range(0f, 1f) * 7f;
+        if (shadowLight is null) LevelDataFault.Report(this, nameof(shadowLight), "no light to flicker; set it to the Light2D of the fire");
+    }
 
     protected override void OnFrame()
     {

@@ -99,4 +99,21 @@ public sealed class RenderOrderTests : RenderingTest
         Host.RunFrames(1);
         Assert.Equal(new[] { "b" }, Drawn());
     }
+
+    [Theory]
+    [InlineData(TransparencySortMode.Default, new[] { "back", "deep", "middle", "aside" })]
+    [InlineData(TransparencySortMode.Orthographic, new[] { "back", "deep", "middle", "aside" })]
+    [InlineData(TransparencySortMode.Perspective, new[] { "back", "aside", "deep", "middle" })]
+    public void A_camera_orders_one_layer_by_depth_along_its_view_or_by_distance_from_itself(TransparencySortMode mode, string[] expected)
+    {
+        var cameraObject = new GameObject(Runtime, "camera");
+        cameraObject.Transform.Position = new Vector3(0, 0, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.transparencySortMode = mode;
+        Sprite("deep", z: 5);
+        Sprite("middle", z: 2);
+        Sprite("aside", z: 0).Transform.Position = new Vector3(30, 0, 0);
+        Sprite("back", "Background", z: -5);
+        Assert.Equal(expected, Runtime.GetSystem<RenderRegistry>().Sorted(camera).Select(r => r.Name).ToArray());
+    }
 }

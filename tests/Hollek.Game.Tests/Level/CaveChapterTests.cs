@@ -34,6 +34,31 @@ public sealed class CaveChapterTests : GameTest
     }
 
     /// <summary>
+    /// Standing before the marks past the altar's rock, their hint shows, and the code they give
+    /// (down, down, up, the field) takes him down to the secret; a wrong token first starts it over.
+    /// </summary>
+    [Fact]
+    public void Before_the_marks_their_hint_shows_and_their_code_opens_the_secret()
+    {
+        var zone = Runtime.FindGameObject("CodeZone")!.Transform.Position;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find("CodeHint")!.GameObject;
+        HollekMarker.Instance!.Transform.Position = zone with { Y = 0f };
+        Host.RunFrames(10);
+        Assert.True(hint.ActiveSelf);
+
+        Press("Vertical", -1);
+        Press("Vertical", 1);
+        Press("Vertical", -1);
+        Press("Vertical", -1);
+        Press("Vertical", 1);
+        Assert.Equal("cave", Runtime.Scenes.ActiveScene.Name);
+        Press("Fire");
+        Host.RunFrames(2);
+        Assert.Equal("underwated_secret", Runtime.Scenes.ActiveScene.Name);
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
+    /// <summary>
     /// Walked as a player walks it: he stands on the plate until the door is up, crosses the
     /// spider's first plate in the spirit world to press the middle and right ones first and comes
     /// back for the left one, stands by each carving's spirit until its disc is upright, fills the

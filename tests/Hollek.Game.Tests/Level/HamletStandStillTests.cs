@@ -72,19 +72,42 @@ public sealed class HamletStandStillTests : GameTest
     }
 
     [Fact]
-    public void After_a_death_by_the_hamlets_dead_their_hint_shows_once_and_the_caption_comes_back_after()
+    public void After_a_death_by_the_hamlets_dead_their_hint_shows_once_and_the_caption_does_not_repeat_it()
     {
         var hollek = HollekMarker.Instance!;
         var caption = Runtime.FindGameObject("Caption")!.Transform.Find("ZombieHint")!.GameObject.GetComponent<Engine.UI.Text>()!;
-        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
         Host.RunSeconds(0.2f);
         Runtime.FindGameObject("Zombie1")!.Transform.Find("KillZone")!.GameObject.GetComponent<ZombieKillSpawn>()!.KillHollek();
-        hollek.Transform.Position = new Vector3(7.5f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
         Host.RunSeconds(1f);
         Assert.True(DeathEffect.Instance!.ShowsHint(caption.text));
         Assert.True(caption.GameObject.ActiveInHierarchy);
         Assert.False(caption.Enabled);
         Host.RunSeconds(DeathEffect.MAX_TIME + 1.5f);
-        Assert.True(caption.Enabled);
+        Assert.False(DeathEffect.Instance!.ShowsHint(caption.text));
+        Assert.False(caption.Enabled);
+        // Walked out of its zone and back in, as from the fire he was brought back to.
+        hollek.Transform.Position = new Vector3(2f, 0f, 0f);
+        Host.RunSeconds(0.3f);
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
+        Host.RunSeconds(0.3f);
+        Assert.True(caption.GameObject.ActiveInHierarchy);
+        Assert.False(caption.Enabled);
+    }
+
+    [Fact]
+    public void The_chapters_title_shows_as_he_comes_in_and_not_again_when_a_death_brings_him_back_to_its_first_fire()
+    {
+        var hollek = HollekMarker.Instance!;
+        var title = Runtime.FindGameObject("ChapterCaption")!.Transform.Find("Title")!.GameObject;
+        Assert.True(title.ActiveSelf, "no title as the chapter opened");
+        hollek.Transform.Position = new Vector3(5.5f, 0f, 0f);
+        Host.RunSeconds(0.3f);
+        Assert.False(title.ActiveSelf);
+        Runtime.FindGameObject("Zombie1")!.Transform.Find("KillZone")!.GameObject.GetComponent<ZombieKillSpawn>()!.KillHollek();
+        Host.RunSeconds(0.5f);
+        Assert.True(hollek.Transform.Position.X < 4f, $"he came back at {hollek.Transform.Position.X}");
+        Assert.False(title.ActiveSelf, "the title showed again after the death");
     }
 }

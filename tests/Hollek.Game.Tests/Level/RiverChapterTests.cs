@@ -48,7 +48,7 @@ public sealed class RiverChapterTests : GameTest
             // At the closed gate he turns back over the plates, and heads on once it is lifting.
             if (!plates.Solved && x > 46.5f) backForThePlates = true;
             if (plates.Solved) backForThePlates = false;
-            var wanted = backForThePlates ? -1 : zombies.All(z => SafeToWalk(z, x)) ? 1 : 0;
+            var wanted = backForThePlates ? -1 : zombies.All(z => HamletWay.MayWalk(z, x)) ? 1 : 0;
             // A turn is a release and a new press, as a player's fingers make it.
             if (wanted != walking && walking != 0)
             {
@@ -192,19 +192,5 @@ public sealed class RiverChapterTests : GameTest
         Assert.True(top.LocalPosition.Y < -0.05f, $"the top stands at {top.LocalPosition.Y}");
         Assert.NotNull(top.Find("Mark"));
         Assert.True(glow.color.A > 0.5f, $"the glow's alpha is {glow.color.A}");
-    }
-
-    /// <summary>
-    /// Near a zombie's roaming area he walks only behind it: past it while it walks away from him, or
-    /// following well back while it walks ahead of him and is not about to turn. Anything else, he
-    /// stands still and lets it come through him.
-    /// </summary>
-    private static bool SafeToWalk(ZombieWalk zombie, float x)
-    {
-        var area = zombie.zombieRoamingArea!;
-        if (x < area.LeftBoundX() - 1.5f || x > area.RightBoundX() + 0.5f) return true;
-        var zx = zombie.Transform.Position.X;
-        if (zombie.FacingLeft()) return zx < x - 0.5f;
-        return zx > x + 3f && zx < area.RightBoundX() - 1f;
     }
 }

@@ -118,13 +118,14 @@ public sealed class PlatePuzzleTests : GameTest
     }
 
     [Fact]
-    public void The_time_limit_raises_a_try_silently_and_the_next_try_starts_afresh()
+    public void A_try_out_of_time_fails_as_a_wrong_order_does_and_the_next_try_starts_afresh()
     {
         Puzzle(1, 2);
         Step(0);
-        Host.RunSeconds(manager!.pressedDuration + 1f);
+        Assert.True(Host.RunUntil(() => audio.Of("death").Count > 0, manager!.pressedDuration + 0.5f), "the time ran out unheard");
+        Assert.True(plates.All(p => p.GetComponent<Animator>()!.IsInState("Wrong")), "not every plate showed the failure");
+        Host.RunSeconds(1f);
         Assert.True(AllRisen);
-        Assert.Empty(audio.Of("death"));
         Step(0);
         Step(1);
         Assert.True(DoorOpened);

@@ -353,6 +353,33 @@ def hunt_drawing(name, figures, seed):
     return Frame(name, svg)
 
 
+def code_drawing():
+    """A row of four small figures cut in ochre, each with the way it goes: down, down, up, then
+    standing in a ring like the field's. Read left to right they are the code carved by the way to
+    the secret below; pale, to be tinted."""
+    w, h = 300, 110
+    svg = Svg(w, h)
+    rng = random.Random(63)
+    col = "#efe2c8"
+    line = dict(fill="none", stroke=col, stroke_width=4, stroke_linecap="round", stroke_linejoin="round")
+    for k, way in enumerate(["down", "down", "up", "ring"]):
+        x = 35 + k * 72
+        y = h * 0.5
+        svg.circle((x, y - 24), 6, fill=col)
+        svg.path(f"M{x},{y - 18} L{x},{y + 6} M{x},{y + 6} L{x - 8},{y + 24} M{x},{y + 6} L{x + 8},{y + 24} "
+                 f"M{x - 12},{y - 6} L{x},{y - 12} L{x + 12},{y - 6}", **line)
+        if way == "ring":
+            svg.circle((x, y - 2), 34, **line)
+        else:
+            sign = 1 if way == "down" else -1
+            tip, tail = y + 4 + sign * 22, y + 4 - sign * 22
+            svg.path(f"M{x + 22},{tail} L{x + 22},{tip} M{x + 14},{tip - sign * 10} L{x + 22},{tip} "
+                     f"L{x + 30},{tip - sign * 10}", **line)
+    for _ in range(40):
+        svg.circle((rng.uniform(0, w), rng.uniform(0, h)), rng.uniform(1, 3), fill="#000000", fill_opacity=0.35)
+    return Frame("drawing_code", svg)
+
+
 def sized(name, w, h, draw, seed=5, pivot=None):
     svg = Svg(w, h)
     draw(ink(svg), random.Random(seed), w, h)
@@ -382,6 +409,7 @@ def sheet():
         carving_spirit(1),
         hunt_drawing("drawing_hunt", ["man", "beast", "man"], 61),
         hunt_drawing("drawing_spider", ["man", "spider", "man"], 62),
+        code_drawing(),
     ]
     return Sheet("cave", (0.5, 0.0), frames, max_width=2048,
                  note="The third chapter: the cave's floor, walls and ceiling, its stalactites, slabs, carvings and drawings.")

@@ -231,6 +231,21 @@ def plate_mark(n):
     return Frame(f"plate_mark_{n}", svg, pivot=(0.5, 0.5))
 
 
+def plate_rank(n):
+    """A waymark standing behind a plate, its rank cut deep and pale in its face, tall enough to
+    read over the grass from across the view."""
+    w, h = 64, 96
+    svg = Svg(w, h)
+    pen = ink(svg)
+    pen.shape([(6, h), (4, 22), (14, 6), (w - 14, 4), (w - 4, 20), (w - 6, h)], "stone", corners=(0, 6))
+    pen.shape([(w - 18, h), (w - 14, 30), (w - 8, 24), (w - 8, h)], "stone_dark", line=False, opacity=0.5)
+    start = w / 2 - (n - 1) * 9
+    for k in range(n):
+        x = start + k * 18
+        pen.shape([(x - 5, 20), (x + 5, 20), (x + 3, 76), (x - 3, 76)], "rune", curved=False, width=1.2)
+    return Frame(f"plate_rank_{n}", svg)
+
+
 DOOR_W, DOOR_H = 120, 300
 
 
@@ -323,6 +338,7 @@ def sheet():
         river_spirit(),
     ]
     frames += [plate_mark(n) for n in (1, 2, 3)]
+    frames += [plate_rank(n) for n in (1, 2, 3)]
     frames += [water(i) for i in range(4)]
     return Sheet("river", (0.5, 0.0), frames, max_width=2048,
                  note="The second chapter: the hamlet's dead, its huts, the bank and the river, its puzzles and spirit.")

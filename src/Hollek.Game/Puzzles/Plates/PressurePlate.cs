@@ -13,6 +13,7 @@ public class PressurePlate : DoubleEndedTriggerBehaviour, IPressurePlate
 {
     protected const string PressState = "Press";
     protected const string ReleaseState = "Release";
+    protected const string WrongState = "Wrong";
 
     public PressurePlateAction? action;
 
@@ -52,6 +53,9 @@ public class PressurePlate : DoubleEndedTriggerBehaviour, IPressurePlate
         pressed = false;
         playSignal = true;
     }
+
+    /// <summary>Flashes the plate for a failed try of its puzzle; it rises as released.</summary>
+    public void ShowFailure() => animator?.Play(WrongState, 0, 0f);
 
     protected void Press()
     {

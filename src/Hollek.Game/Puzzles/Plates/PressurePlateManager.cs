@@ -6,9 +6,10 @@ namespace Hollek.Game.Puzzles.Plates;
 
 /// <summary>
 /// Plates to press each once in ascending order of their numbers (equal numbers either way round)
-/// within <see cref="pressedDuration"/> of the first press: then the door opens for good. A wrong
-/// order plays <see cref="wrongSound"/> and raises every plate; running out of time or stepping
-/// back left of the puzzle by more than <see cref="positionTolerance"/> raises them silently.
+/// within <see cref="pressedDuration"/> of the first press: then the door opens for good. A try
+/// fails as soon as a plate lower than the one before is pressed, or when its time runs out: both
+/// play <see cref="wrongSound"/>, flash every plate and raise them together. Stepping back left of
+/// the puzzle by more than <see cref="positionTolerance"/> is leaving it: the plates rise silently.
 /// </summary>
 public sealed class PressurePlateManager : Component
 {
@@ -33,7 +34,7 @@ public sealed class PressurePlateManager : Component
         elapsed += Time.DeltaTime;
         if (elapsed > pressedDuration)
         {
-            Reset();
+            Fail();
             return;
         }
         if (HollekMarker.Instance is { } hollek && hollek.Transform.Position.X < Transform.Position.X - positionTolerance) Reset();
@@ -43,7 +44,9 @@ public sealed class PressurePlateManager : Component
     {
         if (pressedCount >= pressedPlates.Length) return;
         pressedPlates[pressedCount++] = combinationNumber;
-        if (pressedCount == pressedPlates.Length) CheckResult();
+        // A try that has stepped down can no longer come right: say so at the step, not at the last plate.
+        if (pressedCount > 1 && combinationNumber < pressedPlates[pressedCount - 2]) Fail();
+        else if (pressedCount == pressedPlates.Length) CheckResult();
     }
 
     public void CheckResult()
@@ -54,8 +57,15 @@ public sealed class PressurePlateManager : Component
             OpenDoor();
             return;
         }
+        Fail();
+    }
+
+    /// <summary>A failed try, seen and heard whether or not the sound is on: every plate flashes, then all rise together.</summary>
+    private void Fail()
+    {
         wrongSound?.Play();
         Reset();
+        foreach (var plate in pressurePlates) plate.ShowFailure();
     }
 
     public void Reset()
