@@ -71,13 +71,24 @@ public sealed class SpiderArenaTests : GameTest
         return Leg("LegLeft").GetComponent<SpiderAttackRoutine>()!;
     }
 
-    /// <summary>The distance from the upper leg's far end to the leg's root: nought while the leg is whole.</summary>
-    private float ThighGap(string leg)
+    /// <summary>The widest break along a leg, from its claw over the knee to its root: nought while the leg is whole.</summary>
+    private float LegGap(string leg)
     {
+        var claw = Flat(Part(leg + "/Tip").Transform.Position);
+        var shin = Part(leg + "/Shin").Transform;
         var thigh = Part(leg + "/Thigh").Transform;
-        var far = thigh.Position + System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0f, 2.4f * thigh.LocalScale.Y, 0f), thigh.Rotation);
-        return System.Numerics.Vector2.Distance(new(far.X, far.Y), new(Part(leg).Transform.Position.X, Part(leg).Transform.Position.Y));
+        return new[]
+        {
+            System.Numerics.Vector2.Distance(Flat(shin.Position), claw),
+            System.Numerics.Vector2.Distance(FarEnd(shin, 2.6f), Flat(thigh.Position)),
+            System.Numerics.Vector2.Distance(FarEnd(thigh, 2.4f), Flat(Part(leg).Transform.Position)),
+        }.Max();
     }
+
+    private static System.Numerics.Vector2 FarEnd(Transform bone, float spriteLength) =>
+        Flat(bone.Position + System.Numerics.Vector3.Transform(new System.Numerics.Vector3(0f, spriteLength * bone.LocalScale.Y, 0f), bone.Rotation));
+
+    private static System.Numerics.Vector2 Flat(System.Numerics.Vector3 point) => new(point.X, point.Y);
 
     [Fact]
     public void Every_strike_is_first_drawn_up_with_its_creak_for_long_enough_to_see_and_the_leg_stays_whole_on_the_body()
@@ -98,14 +109,14 @@ public sealed class SpiderArenaTests : GameTest
             Host.RunFrames(1);
             seconds += Host.FrameTime;
             raised = MathF.Max(raised, lunge.movingElement.Position.Y - rest.Y);
-            Assert.True(ThighGap("LegLeft") < 0.05f, $"the leg came apart by {ThighGap("LegLeft")}");
+            Assert.True(LegGap("LegLeft") < 0.05f, $"the leg came apart by {LegGap("LegLeft")}");
         }
         Assert.InRange(seconds, 0.6f, 0.8f);
         Assert.InRange(raised, 1f, 1.3f);
         Assert.Single(audio.Of("spider_swoosh"));
         Assert.True(Host.RunUntil(() =>
         {
-            Assert.True(ThighGap("LegLeft") < 0.05f, $"the leg came apart by {ThighGap("LegLeft")}");
+            Assert.True(LegGap("LegLeft") < 0.05f, $"the leg came apart by {LegGap("LegLeft")}");
             return lunge.DrawingBack;
         }, maxSeconds: 2f));
     }
@@ -148,7 +159,7 @@ public sealed class SpiderArenaTests : GameTest
         {
             var claw = Part(leg + "/Tip").Transform.Position;
             Assert.True(claw.Y > landed.Y + 5f, $"{leg}'s claw hangs at {claw}");
-            Assert.True(ThighGap(leg) < 0.05f, $"{leg} came apart by {ThighGap(leg)}");
+            Assert.True(LegGap(leg) < 0.05f, $"{leg} came apart by {LegGap(leg)}");
         }
         Assert.All(Runtime.FindGameObject("Spider")!.GetComponent<SpiderDamage>()!.retinas, r => Assert.Equal(SpiderDamage.DeadEye, r.color));
 
