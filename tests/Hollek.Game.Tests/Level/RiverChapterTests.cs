@@ -109,6 +109,8 @@ public sealed class RiverChapterTests : GameTest
         Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
         PutAt(artifact.Position.X);
         Assert.Contains("Collectible4", CollectibleManager.collected);
+        // The sign in the corner shows the tooth he picked up, as his book does.
+        Assert.Equal(CollectibleUtil.LoadSprite("Collectible4").Texture, CollectibleIndicator.Instance!.image!.sprite!.Texture);
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
     }
 
@@ -223,6 +225,27 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(3.5f);
         Assert.Equal(first, line.text);
         Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
+    }
+
+    [Theory]
+    [InlineData(63.6f)]
+    [InlineData(66.5f)]
+    [InlineData(68f)]
+    public void Wherever_her_hint_shows_one_press_takes_him_across_and_she_speaks_drawn_behind_him(float x)
+    {
+        var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find("RiverSpiritHint")!.GameObject;
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(x, 0f, 0f);
+        Host.RunSeconds(0.5f);
+        Assert.True(hint.ActiveSelf, $"no hint at {x}");
+        Host.Hold("SpiritWorld");
+        Host.RunSeconds(0.1f);
+        Host.Release("SpiritWorld");
+        Assert.True(Host.RunUntil(() => line.text.Length > 0, 5f), $"one press at {x} did not start her words");
+        var spirit = Runtime.FindGameObject("RiverSpirit")!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var body = HollekMarker.Instance.Transform.Find("Body")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(body.sortingLayer, spirit.sortingLayer);
+        Assert.True(spirit.orderInLayer < body.orderInLayer, "she is drawn over him");
     }
 
     [Fact]
