@@ -18,7 +18,7 @@ namespace Hollek.Game.Hints;
 public sealed class PlayHints : Component
 {
     public bool hideWithoutControl = true;
-    public Color backing = new(0.02f, 0.03f, 0.04f, 0.62f);
+    public Color backing = new(0.02f, 0.03f, 0.04f, 0.72f);
 
     [NotCopied] private CanvasGroup? group;
 
