@@ -7,6 +7,7 @@ using Hollek.Desktop.Text;
 using Hollek.Engine;
 using Hollek.Engine.Audio;
 using Hollek.Engine.Content;
+using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Rendering;
@@ -122,7 +123,7 @@ internal sealed class DesktopHost : IDisposable
             runtime.Log.Error($"No scene \"{scene}\" in {runtime.Content.Root}/scenes.");
             return 2;
         }
-        runtime.Scenes.LoadScene(scene);
+        using (LoadProbe.Time("scene load")) runtime.Scenes.LoadScene(scene);
         var screen = runtime.GetSystem<Screen>();
         var display = runtime.GetSystem<Display>();
         var frame = 0;
@@ -137,10 +138,10 @@ internal sealed class DesktopHost : IDisposable
             var delta = replay?.NextDeltaTime ?? frameTime;
             overlay.Update(delta);
             if (liveReload.Enabled && Raylib.IsKeyPressed(KeyboardKey.F5)) liveReload.Request();
-            runtime.Tick(delta);
+            using (FirstFrame("first tick")) runtime.Tick(delta);
             frame++;
             Raylib.BeginDrawing();
-            renderer.Draw(window.Width, window.Height);
+            using (FirstFrame("first draw")) renderer.Draw(window.Width, window.Height);
             overlay.Draw(window.Width, window.Height);
             reloadReport.Draw(window.Width);
             if (display.CursorVisible && display.CursorImage is { } cursor) DrawCursor(cursor, display.CursorHotspot);
@@ -150,7 +151,8 @@ internal sealed class DesktopHost : IDisposable
                 Screenshot.Save(path);
                 runtime.Log.Info($"Screenshot of frame {frame} saved to {Path.GetFullPath(path)}");
             }
-            Raylib.EndDrawing();
+            using (FirstFrame("first swap")) Raylib.EndDrawing();
+            if (frame == 1 && LoadProbe.Enabled) ReportLoad();
             // Tools and tests that drive the window wait for this line: input sent before it may be lost.
             if (frame == 1) runtime.Log.Info($"Hollek is up: scene {scene}, first frame shown");
             if (last) break;
@@ -162,6 +164,14 @@ internal sealed class DesktopHost : IDisposable
             runtime.Log.Info($"Input of {recording.FrameCount} frames recorded to {Path.GetFullPath(recordPath)}");
         }
         return 0;
+
+        LoadProbe.Span FirstFrame(string step) => frame <= 1 ? LoadProbe.Time(step) : default;
+    }
+
+    private void ReportLoad()
+    {
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        runtime.Log.Info($"{LoadProbe.TakeReport()} process start to first frame {sinceStart.TotalMilliseconds:0}; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:0.0}; compiled at run time {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0}");
     }
 
     public void Dispose()

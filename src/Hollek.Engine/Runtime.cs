@@ -57,6 +57,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineScheduler(Clock, Log);
         Lifecycle = new Lifecycle(this);
         Templates = new TemplateLibrary(Content);
+        TypeNames.WarmUp();
         Stages = new FrameStages(Log);
         current = this;
         Scenes = new SceneManager(this);

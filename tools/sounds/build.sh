@@ -90,6 +90,11 @@ sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav /tmp/hollek_c.wav -b 16 "$out/spid
 # The leg pulling out of the ground: a dry scrape.
 sox -R -n -r 44100 -c 1 -b 16 "$out/spider_up.wav" synth 0.35 brownnoise bandpass 700 400 tremolo 40 60 fade q 0.03 0.35 0.2 norm -8
 
+# A leg drawn back to strike: a rising creak of chitin with a hiss over it, as long as the wind-up.
+sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 0.7 sawtooth 90-160 tremolo 28 70 lowpass 1400 fade q 0.08 0.7 0.15 vol 0.35
+sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 0.7 pinknoise highpass 2500 fade q 0.3 0.7 0.1 vol 0.2
+sox -R -m /tmp/hollek_a.wav /tmp/hollek_b.wav -b 16 "$out/spider_windup.wav" norm -5
+
 # Its coming: a rising rumble, a bang, a quake, and the rustle of it showing itself.
 sox -R -n -r 44100 -c 1 /tmp/hollek_a.wav synth 2.5 brownnoise lowpass 300 fade q 2 2.5 0.3 vol 0.6
 sox -R -n -r 44100 -c 1 /tmp/hollek_b.wav synth 2.5 sine 40-80 fade q 2 2.5 0.3 vol 0.5

@@ -8,9 +8,9 @@ namespace Hollek.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame of the engine's render data: the pictures of shadowed lights, then cameras with a
-/// render target (so that the screen can show their pictures in the same frame), then the screen
-/// cameras by depth, each with its full-screen effects and in its own sort mode, then the UI. With
-/// no camera the screen is black.
+/// render target whose picture is on screen (so that the screen can show it in the same frame),
+/// then the screen cameras by depth, each with its full-screen effects and in its own sort mode,
+/// then the UI. With no camera the screen is black.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -47,7 +47,11 @@ internal sealed class SceneRenderer : IDisposable
         var cameras = registry.Cameras;
         var anyOnScreen = false;
         for (var i = 0; i < cameras.Count; i++)
-            if (cameras[i].targetTexture is { } target) DrawToTarget(cameras[i], SortedFor(registry, cameras[i]), target);
+        {
+            if (cameras[i].targetTexture is not { } target) continue;
+            var renderers = SortedFor(registry, cameras[i]);
+            if (ShownTargets.IsShown(target, renderers, cameras)) DrawToTarget(cameras[i], renderers, target);
+        }
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].targetTexture is not null) continue;

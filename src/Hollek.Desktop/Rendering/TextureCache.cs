@@ -11,7 +11,8 @@ namespace Hollek.Desktop.Rendering;
 /// itself (a white pixel, a soft dot for particles, a glow for lights). A missing or unreadable file
 /// is reported once and drawn as a white pixel, so a level with one broken picture still plays.
 /// A sprite sheet's picture starts decoding on a worker thread as soon as the sheet is loaded (while
-/// its scene is still being built); its first draw waits for that decode if need be and uploads it.
+/// its scene is still being built); its first draw waits for that decode if need be, uploading
+/// meanwhile the pictures already decoded, and uploads it.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -59,7 +60,8 @@ internal sealed class TextureCache : IDisposable
         var file = sheet.Texture;
         if (byFile.ContainsKey(file) || decoding.ContainsKey(file)) return;
         if (content.FullPath(file) is not { } path || !File.Exists(path)) return;
-        var decode = new Task<Image>(() => Raylib.LoadImage(path));
+        // A thread of its own: a large sheet's decode is what the first draw may wait for, so it must not queue behind the scene's other loads.
+        var decode = new Task<Image>(() => Raylib.LoadImage(path), TaskCreationOptions.LongRunning);
         if (decoding.TryAdd(file, decode)) decode.Start();
     }
 
@@ -69,7 +71,10 @@ internal sealed class TextureCache : IDisposable
         var path = content.FullPath(file);
         if (decoding.TryRemove(file, out var decoded))
         {
-            texture = Upload(file, decoded.Result);
+            if (!decoded.IsCompleted) UploadDecoded();
+            Image image;
+            using (LoadProbe.Time("texture wait")) image = decoded.Result;
+            texture = Upload(file, image);
         }
         else if (path is null || !File.Exists(path))
         {
@@ -83,6 +88,13 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
+    /// <summary>Uploads every picture already decoded, so that the time spent waiting for another's decode is not lost.</summary>
+    private void UploadDecoded()
+    {
+        foreach (var (file, decode) in decoding)
+            if (decode.IsCompleted && decoding.TryRemove(file, out _)) byFile[file] = Upload(file, decode.Result);
+    }
+
     private Texture2D Upload(string file, Image image)
     {
         if (!Raylib.IsImageValid(image))
@@ -90,7 +102,8 @@ internal sealed class TextureCache : IDisposable
             log.Error($"Cannot read the texture {file}; drawn as a white square.");
             return White;
         }
-        var texture = FromImage(image);
+        Texture2D texture;
+        using (LoadProbe.Time("texture upload")) texture = FromImage(image);
         if (Raylib.IsTextureValid(texture)) return texture;
         log.Error($"Cannot upload the texture {file}; drawn as a white square.");
         return White;

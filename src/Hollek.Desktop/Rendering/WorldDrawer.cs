@@ -45,7 +45,7 @@ internal sealed class WorldDrawer
                 case MeshRenderer m: DrawMesh(m, view); break;
                 case ParticleSystem p: DrawParticles(p, view); break;
                 case Light2D l: DrawLight(l, view); break;
-                case TextRenderer t: DrawText(t, pixelsPerUnit); break;
+                case TextRenderer t: DrawText(t, view, pixelsPerUnit); break;
             }
         }
         state.Reset();
@@ -171,9 +171,10 @@ internal sealed class WorldDrawer
         state.Blend(BlendMode.Alpha);
     }
 
-    private void DrawText(TextRenderer renderer, float pixelsPerUnit)
+    private void DrawText(TextRenderer renderer, ViewRect view, float pixelsPerUnit)
     {
-        if (string.IsNullOrEmpty(renderer.text) || renderer.size <= 0f) return;
+        if (string.IsNullOrEmpty(renderer.text) || renderer.size <= 0f || renderer.color.A <= 0f) return;
+        if (!TextReach.MayShow(renderer, view)) return;
         var scale = renderer.Transform.LossyScale;
         var atlas = fonts.Get(renderer.font, renderer.size * MathF.Abs(scale.Y) * pixelsPerUnit);
         if (atlas is null) return;

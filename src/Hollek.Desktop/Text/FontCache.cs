@@ -1,5 +1,6 @@
 using Hollek.Engine;
 using Hollek.Engine.Content;
+using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Rendering;
 
 namespace Hollek.Desktop.Text;
@@ -37,7 +38,7 @@ internal sealed class FontCache : IDisposable
         if (atlases.TryGetValue(key, out var atlas)) return atlas;
         try
         {
-            atlas = FontAtlas.Build(runtime.Content, font, key.Item2);
+            using (LoadProbe.Time("font atlas")) atlas = FontAtlas.Build(runtime.Content, font, key.Item2);
         }
         catch (ContentException e)
         {

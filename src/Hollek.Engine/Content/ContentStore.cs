@@ -6,7 +6,8 @@ namespace Hollek.Engine.Content;
 /// <summary>
 /// The content folder: everything the game loads by name. Paths are relative to the folder and
 /// may not leave it, whatever a level file or a preference says. Assets are loaded once per
-/// name by the loader registered for their type and then shared.
+/// name by the loader registered for their type and then shared; a thread that asks for an asset
+/// another thread is loading waits for that load instead of loading it again.
 /// </summary>
 public sealed class ContentStore
 {
@@ -14,6 +15,7 @@ public sealed class ContentStore
 
     private readonly ConcurrentDictionary<Type, Func<string, object?>> loaders = new();
     private readonly ConcurrentDictionary<(Type, string), object?> assets = new();
+    private readonly ConcurrentDictionary<(Type, string), Lazy<object?>> underWay = new();
     private readonly string rootWithSeparator;
 
     public ContentStore(string root)
@@ -89,8 +91,20 @@ public sealed class ContentStore
         var loader = FindLoader(type) ?? throw new ContentException($"no loader for assets of type {type.Name}");
         var key = (type, name);
         if (assets.TryGetValue(key, out var known)) return known;
-        var made = loader(name);
-        if (!assets.TryAdd(key, made)) return assets[key];
+        var load = underWay.GetOrAdd(key, _ => new Lazy<object?>(() => loader(name), LazyThreadSafetyMode.ExecutionAndPublication));
+        object? made;
+        try
+        {
+            made = load.Value;
+        }
+        finally
+        {
+            // A failed load is forgotten with it, so that the next ask tries again and reports its own fault.
+            if (!load.IsValueCreated) underWay.TryRemove(new KeyValuePair<(Type, string), Lazy<object?>>(key, load));
+        }
+        var first = assets.TryAdd(key, made);
+        underWay.TryRemove(new KeyValuePair<(Type, string), Lazy<object?>>(key, load));
+        if (!first) return assets[key];
         if (made is not null) Loaded?.Invoke(made);
         return made;
     }

@@ -13,6 +13,20 @@ internal static class TypeNames
     private static readonly object Gate = new();
     private static readonly HashSet<Assembly> Scanned = new();
     private static readonly Dictionary<string, List<Type>> ByName = new(StringComparer.Ordinal);
+    private static int warming;
+
+    /// <summary>
+    /// Starts the scan of the loaded assemblies on a worker thread, once per process, so that the
+    /// first scene built finds the names ready instead of scanning in the middle of its build.
+    /// </summary>
+    public static void WarmUp()
+    {
+        if (Interlocked.Exchange(ref warming, 1) != 0) return;
+        Task.Run(() =>
+        {
+            lock (Gate) ScanNewAssemblies();
+        });
+    }
 
     /// <summary>The component type of that short name; throws <see cref="ContentException"/> when it is unknown or ambiguous.</summary>
     public static Type Resolve(string name)

@@ -48,6 +48,14 @@ public sealed class Material : ILoadableAsset<Material>
     /// <summary>Texture parameters that show what a camera drew into a render target.</summary>
     public IReadOnlyDictionary<string, RenderTarget> Targets => targets;
 
+    /// <summary>Whether one of its texture parameters shows what a camera drew into <paramref name="target"/>.</summary>
+    public bool Samples(RenderTarget target)
+    {
+        foreach (var shown in targets.Values)
+            if (ReferenceEquals(shown, target)) return true;
+        return false;
+    }
+
     /// <summary>Increases with every parameter change, so a backend can skip unchanged uploads.</summary>
     public int Version { get; private set; }
 

@@ -1,4 +1,5 @@
 using Hollek.Engine.Content;
+using Hollek.Engine.Diagnostics;
 using YamlDotNet.RepresentationModel;
 
 namespace Hollek.Engine.Scenes;
@@ -168,8 +169,11 @@ public sealed class SceneManager
         }
         scene.files.Add(file);
         var builder = new SceneBuilder(new BuildContext(runtime, scene, file), runtime.Templates);
-        builder.BuildScene(document);
-        builder.Finish();
+        using (LoadProbe.Time("build " + op.SceneName))
+        {
+            builder.BuildScene(document);
+            builder.Finish();
+        }
         foreach (var error in builder.Errors) runtime.Log.Error(error.ToString());
         foreach (var error in SceneChecks.Run(runtime, scene, file)) runtime.Log.Error(error.ToString());
         op.Complete(scene);
@@ -215,10 +219,11 @@ public sealed class SceneManager
     {
         try
         {
-            var document = YamlFiles.Parse(runtime.Content.ReadText(FileOf(name)));
-            // The build wants the document now; the sheets can load beside it, and what the build reaches first it loads itself.
-            if (ReadInBackground) Task.Run(() => LoadSheets(document));
-            else LoadSheets(document);
+            YamlNode document;
+            using (LoadProbe.Time("parse " + name)) document = YamlFiles.Parse(runtime.Content.ReadText(FileOf(name)));
+            // The build wants the document now; its assets load beside it, and the build waits for one it reaches while it is still being read.
+            if (ReadInBackground) Task.Run(() => LoadAssets(document, beside: true));
+            else LoadAssets(document, beside: false);
             return Task.FromResult(document);
         }
         catch (Exception e) when (e is ContentException or IOException)
@@ -232,14 +237,15 @@ public sealed class SceneManager
         var text = runtime.Content.ReadText(FileOf(name));
         return Task.Run(() =>
         {
-            var document = YamlFiles.Parse(text);
-            LoadSheets(document);
+            YamlNode document;
+            using (LoadProbe.Time("parse " + name)) document = YamlFiles.Parse(text);
+            LoadAssets(document, beside: true);
             return document;
         });
     }
 
-    /// <summary>Sets the scene's pictures decoding.</summary>
-    private void LoadSheets(YamlNode document) => SceneSheets.Load(runtime.Content, runtime.Templates, document);
+    /// <summary>Reads the assets the scene names, which sets its pictures decoding.</summary>
+    private void LoadAssets(YamlNode document, bool beside) => SceneAssets.Load(runtime.Content, runtime.Templates, document, beside);
 
     private bool CheckExists(string name)
     {

@@ -2,6 +2,7 @@ using Hollek.Engine.Animation;
 using Hollek.Engine.Content;
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Hosting;
+using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 
 namespace Hollek.Engine.Tests.Animation;
@@ -41,6 +42,26 @@ public sealed class AnimationContentTests : AnimationTest
         Clip("wave", "length: 1\nevents:\n  - { time: 0.5, function: Wave }\n");
         Controller("spirit", "states:\n  idle: {}\n  greet: { clip: greet }\nlayers:\n  - { name: Arms, states: { wave: { clip: wave } } }\n");
         Assert.Equal(called, Runtime.Content.Load<AnimatorController>("spirit")!.CallsEvent(function));
+    }
+
+    [Fact]
+    public void Controllers_and_other_assets_named_in_a_scene_and_its_templates_are_read_before_the_first_object_is_built()
+    {
+        Controller("door", States);
+        Controller("flame", States);
+        Content.Write("materials/glow.yaml", "shader: sprite\n")
+            .Template("fire", "name: Fire\ncomponents:\n  - Animator: { controller: flame }\n  - SpriteRenderer: { sharedMaterial: glow }\n")
+            .Scene("first", "objects:\n  - name: First\n  - name: Door\n    components:\n      - Animator: { controller: door }\n  - template: fire\n");
+        var read = new List<string>();
+        Runtime.Content.Loaded += asset =>
+        {
+            if (asset is AnimatorController or Material) read.Add($"{((IAsset)asset).AssetName} {Runtime.FindGameObject("First") is null}");
+        };
+
+        Host.LoadScene("first");
+
+        Assert.Equal(new[] { "door True", "flame True", "glow True" }, read);
+        Assert.Same(Runtime.Content.Load<AnimatorController>("flame"), Runtime.FindGameObject("Fire")!.GetComponent<Animator>()!.controller);
     }
 
     [Fact]

@@ -21,6 +21,25 @@ public sealed class PauseMenuTests : MenuTest
         Assert.False(InputManager.Instance!.DisabledControls);
     }
 
+    [Theory]
+    [InlineData("Escape", "Main")]
+    [InlineData("F1", "Collection")]
+    [InlineData("F2", "Myths")]
+    public void A_screen_asked_for_in_the_chapters_first_frame_opens_once_the_menu_is_built_after_it(string key, string screen)
+    {
+        Host.LoadScene("game");
+        Host.Tap(key);
+        Host.RunFrames(1);
+        Assert.Null(MenuRoot);
+
+        Assert.True(Host.RunUntil(() => Menu.ESCMenuActive(), 1f), "the menu asked for never opened");
+        Assert.True(Screen(screen).ActiveSelf);
+        Assert.Equal(0f, Runtime.Clock.TimeScale);
+        Press("Escape");
+        Assert.False(Menu.ESCMenuActive());
+        AssertNoErrors();
+    }
+
     [Fact]
     public void Escape_opens_the_main_screen_paused_goes_back_one_screen_at_a_time_and_closes_from_the_main_screen()
     {

@@ -205,26 +205,53 @@ public sealed class SpiderTests : GameTest
         Assert.True(Vector3.Distance(start, leg.Tip.Position) < 0.05f);
     }
 
-    [Fact]
-    public void The_right_ids_in_the_wrong_order_sound_wrong_and_the_plates_rise_a_second_later_then_the_right_order_kills_the_spider()
+    /// <summary>Right ids in the wrong order, and a try that steps out of the order: each fails at the press that breaks it.</summary>
+    [Theory]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 1, 0 })]
+    [InlineData(new[] { 2 })]
+    public void A_press_out_of_the_order_fails_at_once_with_the_wrong_sound_and_a_flash_the_plates_rise_a_second_later_then_the_right_order_kills_the_spider(int[] steps)
     {
         var leg = MakeLeg(Vector3.Zero);
         var damage = Spider(leg);
         var puzzle = Puzzle(damage, ids: new[] { 1, 2, 3 }, combination: new[] { 2, 3, 1 });
-        foreach (var plate in new[] { 0, 1, 2 }) Step(plate);
-        Assert.False(puzzle.Solved);
+        foreach (var plate in steps.SkipLast(1)) Step(plate);
+        Assert.Empty(audio.Of("death"));
+        Step(steps[^1]);
         Assert.Single(audio.Of("death"));
-        Assert.False(AllRisen);
+        Assert.Equal(0, puzzle.PressedCount);
+        Assert.All(plates, p => Assert.True(p.GetComponent<Animator>()!.IsInState("Wrong")));
+        Assert.False(puzzle.Solved);
         Host.RunSeconds(1f);
         Assert.True(AllRisen);
 
         foreach (var plate in new[] { 1, 2, 0 }) Step(plate);
         Assert.True(puzzle.Solved);
+        Assert.Single(audio.Of("death"));
         Assert.Equal(1, AchievementAsks);
         Assert.Single(audio.Of("secret"));
         Assert.Equal(Layers.BOTH_WORLDS, damage.grounds[0].Layer);
         Assert.True(damage.exit!.ActiveSelf);
         Assert.True(leg.Manager.Stopped);
+    }
+
+    /// <summary>Walking back over plates already down, in the middle of a right try and after the spider's death, undoes nothing.</summary>
+    [Fact]
+    public void Walking_back_over_pressed_plates_keeps_a_right_try_and_a_dead_spider()
+    {
+        var damage = Spider(MakeLeg(Vector3.Zero));
+        var puzzle = Puzzle(damage, ids: new[] { 1, 2, 3 }, combination: new[] { 2, 3, 1 });
+        Step(1);
+        Step(2);
+        Step(1);
+        Assert.Equal(2, puzzle.PressedCount);
+        Step(0);
+        Assert.True(puzzle.Solved);
+        foreach (var plate in new[] { 2, 1, 0, 1 }) Step(plate);
+        Host.RunSeconds(1.5f);
+        Assert.True(puzzle.Solved);
+        Assert.True(plates.All(p => p.Pressed));
+        Assert.Empty(audio.Of("death"));
     }
 
     [Fact]
@@ -268,16 +295,18 @@ public sealed class SpiderTests : GameTest
         leg.Manager.InitializeAwareness();
         var damage = Spider(leg);
         var puzzle = Puzzle(damage, ids: new[] { 1, 2 }, combination: new[] { 1, 2 });
-        damage.retinas[0].color = SpiderDamage.WoundedEye;
         Step(0);
         Step(1);
         Assert.True(puzzle.Solved);
+        Assert.All(damage.retinas, r => Assert.Equal(SpiderDamage.DeadEye, r.color));
+        Host.RunSeconds(1f);
         var still = leg.Tip.Position;
+        Assert.True(Vector3.Distance(TipStart, still) < 0.01f, $"withdrew to {still}");
 
         HollekDeath.Instance!.Reap();
         Host.RunSeconds(3f);
         Assert.True(plates.All(p => p.Pressed));
-        Assert.Equal(SpiderDamage.WoundedEye, damage.retinas[0].color);
+        Assert.All(damage.retinas, r => Assert.Equal(SpiderDamage.DeadEye, r.color));
         Assert.Equal(1, AchievementAsks);
         Assert.Equal(still, leg.Tip.Position);
         Assert.False(leg.Lunge.Attacking);

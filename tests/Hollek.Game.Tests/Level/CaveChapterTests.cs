@@ -34,6 +34,37 @@ public sealed class CaveChapterTests : GameTest
     }
 
     /// <summary>
+    /// Standing in the arena with the field raised again each time a leg knocks it down, every
+    /// strike turns on the field over him: the legs strike from aside and above, where their
+    /// claws would reach his body before a small field box touched the field.
+    /// </summary>
+    [Fact]
+    public void In_the_arena_the_raised_field_turns_every_strike_and_he_lives()
+    {
+        var audio = new Hollek.Engine.Audio.RecordingAudioDevice();
+        Runtime.GetSystem<Hollek.Engine.Audio.AudioSystem>().Device = audio;
+        var hollek = HollekMarker.Instance!.Transform;
+        hollek.Position = new System.Numerics.Vector3(45f, 0.05f, 0f);
+        Host.RunFrames(5);
+        Host.Hold("Horizontal", 1);
+        Assert.True(Host.RunUntil(() => hollek.Position.X > 56f, maxSeconds: 10f));
+        Host.Release("Horizontal");
+        var field = Hollek.Game.Worlds.ForceField.HollekForceFieldController.Instance!;
+        var deaths = 0;
+        Action died = () => deaths++;
+        HollekDeath.SubscribeAction(died);
+        var frame = 0;
+        Host.RunUntil(() =>
+        {
+            if (!field.ForceFieldActivated && frame++ % 2 == 0) Host.Tap("Fire");
+            return deaths > 0;
+        }, maxSeconds: 10f);
+        HollekDeath.UnsubscribeAction(died);
+        Assert.Equal(0, deaths);
+        Assert.True(audio.Of("field_hit").Count() >= 3, $"{audio.Of("field_hit").Count()} strikes met the field");
+    }
+
+    /// <summary>
     /// Standing before the marks past the altar's rock, their hint shows, and the code they give
     /// (down, down, up, the field) takes him down to the secret; a wrong token first starts it over.
     /// </summary>

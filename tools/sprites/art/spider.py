@@ -94,6 +94,17 @@ def leg_tip(name, bend):
     return Frame(name, svg, pivot=(0.5, 0.0))
 
 
+def leg_upper():
+    """The upper leg, a straight length of chitin from the knee (the pivot, bottom middle) up to the
+    body; the game stretches it between the two, so it carries no joint of its own."""
+    w, h = 30, 240
+    svg = Svg(w, h)
+    svg.rect(4, 0, w - 8, h, rx=10, fill=CHITIN, stroke=CHITIN_DARK, stroke_width=4)
+    svg.line((w / 2 - 4, 6), (w / 2 - 4, h - 6), stroke=CHITIN_LIGHT, stroke_width=3, stroke_opacity=0.6,
+             stroke_linecap="round")
+    return Frame("leg_upper", svg, pivot=(0.5, 0.0))
+
+
 def tusk(name, side):
     w, h = 40, 90
     svg = Svg(w, h)
@@ -142,6 +153,76 @@ def drawing(i):
     return Frame(f"drawing_{i}", svg, pivot=(0.5, 0.5))
 
 
+def mark_path(i, cx, cy, r):
+    """The sign of stone i, the same on the plate and in the spirit drawings: a ring, a tooth, a wave."""
+    if i == 0:
+        return f"M{cx - r},{cy} a{r},{r} 0 1,0 {2 * r},0 a{r},{r} 0 1,0 {-2 * r},0 Z"
+    if i == 1:
+        return f"M{cx - r},{cy + r} L{cx},{cy - r} L{cx + r},{cy + r} Z"
+    return (f"M{cx - r},{cy + r * 0.2} Q{cx - r / 2},{cy - r} {cx},{cy + r * 0.2} "
+            f"T{cx + r},{cy + r * 0.2}")
+
+
+def mark(i):
+    """A plate's sign, pale to be tinted, laid on the plate's top."""
+    w, h = 40, 40
+    svg = Svg(w, h)
+    svg.path(mark_path(i, w / 2, h / 2, 14), fill="none", stroke="#ffffff", stroke_width=5,
+             stroke_linecap="round", stroke_linejoin="round")
+    return Frame(f"mark_{i}", svg, pivot=(0.5, 0.5))
+
+
+def drawing_spirit(i):
+    """The drawing as the spirit world shows it: three plates with their signs, the figure standing
+    on the one it means, which glows. Drawn pale, to be tinted."""
+    w, h = 140, 120
+    svg = Svg(w, h)
+    glow = svg.blur(3)
+    for k in range(3):
+        x = 26 + k * 44
+        on = k == i
+        svg.rect(x - 18, 88, 36, 12, rx=3, fill="#ffffff" if on else "none", fill_opacity=0.35,
+                 stroke="#ffffff", stroke_width=3)
+        svg.path(mark_path(k, x, 108, 6), fill="none", stroke="#ffffff", stroke_width=2.5,
+                 stroke_linecap="round", stroke_linejoin="round")
+        if on:
+            svg.ellipse((x, 94), 26, 10, fill="#ffffff", fill_opacity=0.5, filter=glow)
+    fx = 26 + i * 44
+    svg.open_group(fill="none", stroke="#ffffff", stroke_width=4, stroke_linecap="round")
+    svg.circle((fx, 26), 7)
+    svg.path(f"M{fx},33 L{fx},60 M{fx},42 L{fx - 12},50 M{fx},42 L{fx + 12},34 "
+             f"M{fx},60 L{fx - 9},86 M{fx},60 L{fx + 7},86")
+    svg.close_group()
+    return Frame(f"drawing_spirit_{i}", svg, pivot=(0.5, 0.5))
+
+
+def step_tally(n):
+    """The place of a drawing in the order, n dots over it, as the spirit world shows it."""
+    w, h = 60, 20
+    svg = Svg(w, h)
+    start = w / 2 - (n - 1) * 9
+    for k in range(n):
+        svg.circle((start + k * 18, h / 2), 5, fill="#ffffff")
+    return Frame(f"tally_{n}", svg, pivot=(0.5, 0.5))
+
+
+def drawing_worn(i):
+    """The same drawing weathered, as the human world shows it: the figure half gone and no stone
+    told from the others."""
+    w, h = 120, 100
+    svg = Svg(w, h)
+    svg.open_group(fill="none", stroke=OCHRE, stroke_width=4, stroke_linecap="round", filter=svg.blur(1.2),
+                   stroke_dasharray="7 6", stroke_opacity=0.7)
+    for k in range(3):
+        x = 24 + k * 36
+        svg.raw(f'<rect x="{x - 12}" y="76" width="24" height="8" rx="2" fill="none"/>')
+    fx = 24 + i * 36
+    svg.circle((fx, 22), 6)
+    svg.path(f"M{fx},28 L{fx},50 M{fx},36 L{fx - 10},44 M{fx},50 L{fx - 8},70")
+    svg.close_group()
+    return Frame(f"drawing_worn_{i}", svg, pivot=(0.5, 0.5))
+
+
 def plate(name, lit):
     """A stone plate of the arena, 1 m wide: the base set in the floor, the top that sinks, its mark lit or dull."""
     w, h = 100, 24
@@ -159,6 +240,10 @@ def sheet():
     frames += [leg_tip("leg_tip_0", 1), leg_tip("leg_tip_1", -1)]
     frames += [small_spider(i) for i in range(2)]
     frames += [drawing(i) for i in range(3)]
+    frames += [leg_upper()]
+    frames += [mark(i) for i in range(3)]
+    frames += [drawing_spirit(i) for i in range(3)] + [drawing_worn(i) for i in range(3)]
+    frames += [step_tally(n) for n in (1, 2, 3)]
     frames += [plate("plate_base", False), plate("plate_top", True)]
     return Sheet("spider", (0.5, 0.5), frames, max_width=1024,
                  note="The cave's spider: legs hang from the claw's point, eyes white to be tinted, drawings ochre.")

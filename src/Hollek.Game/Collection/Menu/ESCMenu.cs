@@ -14,7 +14,8 @@ namespace Hollek.Game.Collection.Menu;
 
 /// <summary>
 /// The pause menu of a chapter. Its interface lives in its own scene (<see cref="menuSceneName"/>),
-/// loaded on top of the chapter before the first frame; until then the menu cannot open. Escape, the
+/// loaded on top of the chapter and built after the chapter's first frame is drawn, so that the
+/// chapter shows sooner; a screen asked for before then opens as soon as the menu is built. Escape, the
 /// gamepad's Start or the touch menu button open it on its main screen, F1 on the artifact collection
 /// and F2 on the myths (each with a close button that leaves the whole menu). Escape or Start go back
 /// one level: on a screen they press its back button (<see cref="UIScreen.backButtons"/>), and on the
@@ -39,18 +40,21 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
     [NotCopied] private CloseButtonScreenController? mythMenu;
     [NotCopied] private GameObject? back;
     private bool controlsWereDisabled;
+    [NotCopied] private string? openWhenBuilt;
 
     protected override void OnStart() => StartRoutine(LoadMenu());
 
     protected override void OnFrame()
     {
-        if (escMenu is null || disableMenu) return;
+        if (disableMenu) return;
         var input = Runtime.GetSystem<InputSystem>();
-        if (!ESCMenuActive())
+        if (escMenu is null)
         {
-            if (MenuKeyPressed(input) || (MobileInputHud.Instance?.MenuButtonPressed ?? false)) EnableMenu(true, DEFAULT);
-            if (input.GetKeyDown(Key.F1)) OpenCollectibles();
-            if (input.GetKeyDown(Key.F2)) OpenMyth();
+            openWhenBuilt = AskedScreen(input) ?? openWhenBuilt;
+        }
+        else if (!ESCMenuActive())
+        {
+            if (AskedScreen(input) is { } screen) EnableMenu(true, screen);
         }
         else if (MenuKeyPressed(input) && !Runtime.GetSystem<InputCapture>().IsCapturing)
         {
@@ -146,6 +150,9 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
             yield break;
         }
         var loading = Runtime.Scenes.LoadSceneAsync(menuSceneName, LoadSceneMode.Additive);
+        loading.AllowActivation = false;
+        yield return null;
+        loading.AllowActivation = true;
         while (!loading.IsDone) yield return null;
         if (loading.Scene is not { } scene) yield break;
         var parts = FindIn<ESCMenuDefault>(scene);
@@ -166,6 +173,8 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
         back?.SetActive(false);
         foreach (var highlighter in Runtime.FindObjectsOfType<ButtonHighlighter>())
             if (highlighter.onEnable) highlighter.Highlight();
+        if (openWhenBuilt is { } asked && !disableMenu) EnableMenu(true, asked);
+        openWhenBuilt = null;
     }
 
     private void OpenDirectly(CloseButtonScreenController? collection)
@@ -189,6 +198,14 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
             if (d > depth) (innermost, depth) = (screen, d);
         }
         return innermost;
+    }
+
+    /// <summary>The screen a key pressed this frame asks for (of several, F2 over F1 over the menu key); null for none.</summary>
+    private static string? AskedScreen(InputSystem input)
+    {
+        if (input.GetKeyDown(Key.F2)) return MYTH;
+        if (input.GetKeyDown(Key.F1)) return COLLECTIBLES;
+        return MenuKeyPressed(input) || (MobileInputHud.Instance?.MenuButtonPressed ?? false) ? DEFAULT : null;
     }
 
     private static bool MenuKeyPressed(InputSystem input) => input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.Start);

@@ -109,8 +109,9 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
     }
 
     /// <summary>
-    /// The spider is dead: the leg stops for good where it is, and its claw kills no more, since a
-    /// claw that had just landed would otherwise stay on the floor across the way on.
+    /// The spider is dead: the claw kills no more and draws home to where it hung as the leg came
+    /// into play, the knee at the body, and stays there, whether it was swaying, striking or had
+    /// just landed on the way on; the body's end takes it up with it.
     /// </summary>
     public void StopAwareness()
     {
@@ -118,8 +119,8 @@ public sealed class SpiderAttackManager : DoubleEndedTriggerBehaviour
         aware = false;
         if (attackRoutine is not null)
         {
-            attackRoutine.Enabled = false;
-            attackRoutine.ImmediateReverse();
+            attackRoutine.Withdraw(walker?.ZeroPoint ?? Transform.Position);
+            if (bounceTrigger is not null) bounceTrigger.Enabled = false;
             foreach (var claw in attackRoutine.movingElement?.GameObject.GetComponentsInChildren<KillSpawn>() ?? Enumerable.Empty<KillSpawn>()) claw.Enabled = false;
         }
         SetWalker(false);

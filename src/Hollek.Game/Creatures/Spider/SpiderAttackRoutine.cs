@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hollek.Engine.Audio;
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Camera;
@@ -9,9 +10,10 @@ using Hollek.Game.Core.Splines;
 namespace Hollek.Game.Creatures.Spider;
 
 /// <summary>
-/// A leg's lunge: the tip flies along <see cref="spline"/> from where it stands to where the
-/// wanderer stood as the lunge began, lands with dust and a shake, and draws back along the same
-/// path. The spline may sit anywhere: its two ends are set in its own space.
+/// A leg's lunge: the tip first rises <see cref="windUpHeight"/> over <see cref="windUpTime"/>
+/// with <see cref="windUpSound"/>, drawn back for all to see, then flies along <see cref="spline"/>
+/// to where the wanderer stood as the strike began, lands with dust and a shake, and draws back
+/// along the same path. The spline may sit anywhere: its two ends are set in its own space.
 /// </summary>
 public sealed class SpiderAttackRoutine : Component
 {
@@ -31,6 +33,9 @@ public sealed class SpiderAttackRoutine : Component
     public AudioSource? impact;
     public AudioSource? swoosh;
     public AudioSource? up;
+    public float windUpTime;
+    public float windUpHeight;
+    public AudioSource? windUpSound;
 
     private float progress;
     private bool goingForward = true;
@@ -38,9 +43,14 @@ public sealed class SpiderAttackRoutine : Component
     private bool reverse;
     private Vector3 target;
     private Vector3 initialPos;
+    private float windUpElapsed = float.MaxValue;
+    private bool withdrawing;
 
     /// <summary>Whether the tip is on its way (out or back).</summary>
     public bool Attacking => !stopped;
+
+    /// <summary>Whether the tip is rising before it strikes.</summary>
+    public bool WindingUp => !stopped && windUpElapsed < windUpTime;
 
     /// <summary>Whether the tip is on its way back.</summary>
     public bool DrawingBack => reverse;
@@ -60,10 +70,19 @@ public sealed class SpiderAttackRoutine : Component
     protected override void OnPhysicsStep()
     {
         if (stopped || spline is null || movingElement is null) return;
+        if (WindingUp)
+        {
+            windUpElapsed += Time.DeltaTime;
+            var t = Mathf.Clamp01(windUpElapsed / windUpTime);
+            movingElement.Position = initialPos + new Vector3(0f, windUpHeight * t * t * (3f - 2f * t), 0f);
+            if (!WindingUp) swoosh?.Play();
+            return;
+        }
         progress = SplineProgress.Step(progress, ref goingForward, Time.DeltaTime / duration, mode);
         movingElement.Position = SplineProgress.PointAt(spline, progress, inverse);
         if (progress != 1f) return;
         if (!reverse) Reverse();
+        else if (withdrawing) stopped = true;
         else StopAttack();
     }
 
@@ -74,10 +93,12 @@ public sealed class SpiderAttackRoutine : Component
         stopped = false;
         progress = 0f;
         initialPos = movingElement.Position;
-        SetPoint(0, initialPos);
+        SetPoint(0, initialPos + new Vector3(0f, windUpTime > 0f ? windUpHeight : 0f, 0f));
         target = HollekMarker.Instance?.Transform.Position ?? initialPos;
         SetPoint(LastPoint, target);
-        swoosh?.Play();
+        windUpElapsed = 0f;
+        if (windUpTime > 0f) windUpSound?.Play();
+        else swoosh?.Play();
     }
 
     /// <summary>The tip has landed: it draws back along the path it came.</summary>
@@ -93,10 +114,20 @@ public sealed class SpiderAttackRoutine : Component
     /// <summary>The tip draws back at once, from wherever it is.</summary>
     public void ImmediateReverse()
     {
+        windUpElapsed = float.MaxValue;
         reverse = true;
         progress = 0f;
         SetPoint(LastPoint, initialPos);
         if (movingElement is not null) SetPoint(0, movingElement.Position);
+    }
+
+    /// <summary>The spider is dying: the tip goes from wherever it is to <paramref name="home"/> and stays there, striking no more.</summary>
+    public void Withdraw(Vector3 home)
+    {
+        withdrawing = true;
+        stopped = false;
+        initialPos = home;
+        ImmediateReverse();
     }
 
     public void StopAttack()

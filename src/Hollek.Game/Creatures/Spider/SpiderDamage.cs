@@ -13,7 +13,8 @@ namespace Hollek.Game.Creatures.Spider;
 /// <summary>
 /// The spider's wounds and death. A wound whitens one eye, makes the head and body flinch and
 /// sends every leg back for three seconds. Its death earns the achievement, makes its floors and
-/// ground solid and visible in both worlds, stops every leg for good and opens the exit.
+/// ground solid and visible in both worlds, darkens its eyes, draws every leg home under the body for
+/// good (the body's end then takes them up with it) and opens the exit.
 /// </summary>
 public sealed class SpiderDamage : Component
 {
@@ -24,6 +25,7 @@ public sealed class SpiderDamage : Component
 
     public static readonly Color LiveEye = Color.Red;
     public static readonly Color WoundedEye = Color.White;
+    public static readonly Color DeadEye = new(0.06f, 0.04f, 0.04f);
 
     public List<SpriteRenderer> retinas = new();
     public Animator? bigSpiderAnimator;
@@ -67,6 +69,7 @@ public sealed class SpiderDamage : Component
             if (tusk.GetComponent<SpriteRenderer>() is { } sprite) Incarnation.SetSpriteColor(sprite, 1f);
         }
         foreach (var leg in attackManagers) leg.StopAwareness();
+        foreach (var retina in retinas) retina.color = DeadEye;
         PlayParticleEffect();
         bigSpiderAnimator?.SetTrigger(EndTrigger);
         if (soundAnimator is not null) soundAnimator.Enabled = true;

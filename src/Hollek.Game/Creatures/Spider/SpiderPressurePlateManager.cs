@@ -8,8 +8,9 @@ namespace Hollek.Game.Creatures.Spider;
 
 /// <summary>
 /// The spider's plates, each to be pressed once in the order of <see cref="combination1"/>: the
-/// arena plays that one round, and the first right order kills the spider. A wrong order plays
-/// <see cref="wrongSound"/> and raises every plate a second later. Every death of the wanderer
+/// arena plays that one round, and the first right order kills the spider. A try fails at the
+/// press that leaves the order, not only once every plate is down: <see cref="wrongSound"/>
+/// plays, every plate flashes and they rise together a second later. Every death of the wanderer
 /// starts the puzzle over, while the spider lives. <see cref="NextIteration"/> (for animations)
 /// moves on to <see cref="combination2"/>, then <see cref="combination3"/>, and stays there.
 /// </summary>
@@ -51,6 +52,7 @@ public sealed class SpiderPressurePlateManager : Component
         if (solved || pressedCount >= pressedPlates.Length) return;
         pressedPlates[pressedCount++] = id;
         if (pressedCount == pressedPlates.Length) CheckResult();
+        else if (pressedCount > currentCombination.Length || currentCombination[pressedCount - 1] != id) Fail();
     }
 
     public void CheckResult()
@@ -60,8 +62,13 @@ public sealed class SpiderPressurePlateManager : Component
             SolvedAction();
             return;
         }
-        wrongSound?.Play();
+        Fail();
+    }
+
+    private void Fail()
+    {
         Reset();
+        PlateFailure.Show(pressurePlates, wrongSound);
     }
 
     /// <summary>Every press in the exact order of the combination in force.</summary>

@@ -35,6 +35,9 @@ public sealed class SpiderSplineWalker : Component
         movingElement.Position = SplineProgress.PointAt(spline, progress, inverse);
     }
 
+    /// <summary>Where the sway starts: where the tip hung as the leg came into play.</summary>
+    public Vector3? ZeroPoint => spline is null ? null : SplineProgress.PointAt(spline, 0f, false);
+
     public void SetZeroPoint(Vector3 worldPoint) => spline?.SetStartAt(worldPoint);
 
     /// <summary>The sway starts again from where it stands, also when it walks its path backwards.</summary>

@@ -23,7 +23,7 @@ public static class XmlIO
         try
         {
             var root = Load(CONFIG_FILE);
-            foreach (var language in root.SelectNodes("languages/language")!.OfType<XmlElement>())
+            foreach (var language in Children(root, "languages").SelectMany(languages => Children(languages, "language")))
                 translator.AddLanguageReference(language.GetAttribute("code"), language.GetAttribute("file"));
         }
         catch (Exception e)
@@ -38,10 +38,10 @@ public static class XmlIO
         var root = Load(file);
         translator.langName = file;
         translator.langFile = file;
-        if (root.SelectSingleNode("language") is not XmlElement language) return;
+        if (root["language"] is not { } language) return;
         translator.LangCulture = language.GetAttribute("name");
         translator.LangTitle = language.GetAttribute("title");
-        foreach (var word in language.SelectNodes("word")!.OfType<XmlElement>())
+        foreach (var word in Children(language, "word"))
         {
             var text = word.InnerText;
             if (word.GetAttribute("type").ToLowerInvariant() == "menu") text = text.Replace('_', '&');
@@ -71,6 +71,10 @@ public static class XmlIO
         AtomicFile.WriteAllText(path, text.ToString());
     }
 
+    // The child elements of that name: the files' layout is fixed, and walking it directly spares the first load the XPath machinery.
+    private static IEnumerable<XmlElement> Children(XmlNode parent, string name) =>
+        parent.ChildNodes.OfType<XmlElement>().Where(e => e.Name == name);
+
     private static XmlElement Load(string file)
     {
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
@@ -78,7 +82,7 @@ public static class XmlIO
         using (var reader = XmlReader.Create(new StringReader(FileHelper.Read(file)), settings))
             document.Load(reader);
         var root = document.DocumentElement ?? throw new InvalidDataException(file + " is empty");
-        var version = root.SelectSingleNode("spec-version")?.InnerText.Trim();
+        var version = root["spec-version"]?.InnerText.Trim();
         if (!int.TryParse(version, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) || number != 1)
             throw new InvalidProgramException(INVALID_VERSION);
         return root;

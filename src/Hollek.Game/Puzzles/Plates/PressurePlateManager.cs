@@ -60,12 +60,10 @@ public sealed class PressurePlateManager : Component
         Fail();
     }
 
-    /// <summary>A failed try, seen and heard whether or not the sound is on: every plate flashes, then all rise together.</summary>
     private void Fail()
     {
-        wrongSound?.Play();
         Reset();
-        foreach (var plate in pressurePlates) plate.ShowFailure();
+        PlateFailure.Show(pressurePlates, wrongSound);
     }
 
     public void Reset()
