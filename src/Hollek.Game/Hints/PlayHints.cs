@@ -1,3 +1,4 @@
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Collection.Menu;
@@ -10,11 +11,14 @@ namespace Hollek.Game.Hints;
 /// what he can do, so they are hidden while a menu is open over the game and while control is taken
 /// away from the player (the opening, climbs, cut-scenes), and come back as they were afterwards.
 /// A chapter's title is shown while he arrives, when control is often still taken: its canvas
-/// turns <see cref="hideWithoutControl"/> off and hides under menus only.
+/// turns <see cref="hideWithoutControl"/> off and hides under menus only. Its texts, drawn over
+/// whatever the level shows behind them (stalactites, bright sky, foliage), get the soft
+/// <see cref="backing"/> plate unless they set one of their own.
 /// </summary>
 public sealed class PlayHints : Component
 {
     public bool hideWithoutControl = true;
+    public Color backing = new(0.02f, 0.03f, 0.04f, 0.72f);
 
     [NotCopied] private CanvasGroup? group;
 
@@ -22,6 +26,8 @@ public sealed class PlayHints : Component
     {
         group = GetComponent<CanvasGroup>();
         if (group is null) Log.Error($"{GameObject.Path}: PlayHints needs a CanvasGroup on the same object");
+        foreach (var text in GetComponentsInChildren<Text>(includeInactive: true))
+            if (text.backing.A <= 0f) text.backing = backing;
         Apply();
     }
 
