@@ -114,7 +114,7 @@ public sealed class RiverBankTests : GameTest
     }
 
     [Fact]
-    public void Every_clump_of_reeds_on_the_bank_hides_one_standing_in_it_from_his_eye_in_the_water()
+    public void Every_clump_of_reeds_on_the_bank_hides_one_standing_in_it_from_his_eye_in_the_water_and_shades_him()
     {
         var cone = vakul.GetComponent<VakulConeTracker>()!;
         var mask = cone.raycastMask;
@@ -134,8 +134,12 @@ public sealed class RiverBankTests : GameTest
             LookFromTheWater(x);
             Host.RunFrames(1);
             if (cone.HollekVisible) open.Add(x);
+            Assert.True(Runtime.FindObjectsOfType<ReedShade>().Any(r => r.Shaded), $"nothing showed him hidden in the reeds at {x}");
         }
         Assert.Empty(open);
+        hollek.Transform.Position = new Vector3(OpenBank, 0f, 0f);
+        Host.RunFrames(1);
+        Assert.DoesNotContain(Runtime.FindObjectsOfType<ReedShade>(), r => r.Shaded);
     }
 
     /// <summary>Vakul still in the water 3.5 m before <paramref name="x"/>, hunting, looking along the bank towards it.</summary>
