@@ -79,6 +79,17 @@ public sealed class RiverChapterTests : GameTest
     }
 
     [Fact]
+    public void The_button_that_skipped_the_loading_screen_switches_no_world_when_let_go_in_the_chapter()
+    {
+        Host.Hold("SpiritWorld");
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunSeconds(3f);
+        Host.Release("SpiritWorld");
+        Host.RunSeconds(1f);
+        Assert.False(Hollek.Game.Worlds.HollekSpiritWorld.Instance!.inSpiritWorld);
+    }
+
+    [Fact]
     public void The_chapter_loads_without_level_data_faults_and_its_checkpoints_rise_from_10()
     {
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
