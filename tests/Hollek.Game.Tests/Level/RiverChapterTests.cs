@@ -89,6 +89,41 @@ public sealed class RiverChapterTests : GameTest
         Assert.False(Hollek.Game.Worlds.HollekSpiritWorld.Instance!.inSpiritWorld);
     }
 
+    [Theory]
+    [InlineData("PlateHintZone", "PlateHint")]
+    [InlineData("StoneHintZone", "StoneHint")]
+    [InlineData("RiverSpiritHintZone", "RiverSpiritHint")]
+    public void A_hint_goes_once_its_task_is_done_and_does_not_come_back_in_its_zone(string zoneName, string hintName)
+    {
+        var zone = Runtime.FindGameObject(zoneName)!;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find(hintName)!.GameObject;
+        var wanderer = HollekMarker.Instance!.Transform;
+        wanderer.Position = zone.Transform.Position with { Y = 0f };
+        Host.RunSeconds(0.3f);
+        Assert.True(hint.ActiveSelf, "the hint never showed");
+        switch (zoneName)
+        {
+            case "PlateHintZone":
+                var plates = Runtime.FindGameObject("PlatePuzzle")!.GetComponent<PressurePlateManager>()!;
+                foreach (var rank in new[] { 1, 2, 3 }) plates.Pressed(rank);
+                break;
+            case "StoneHintZone":
+                Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!.SolvedAction();
+                break;
+            default:
+                Runtime.FindGameObject("RiverSpirit")!.GetComponent<Hollek.Game.Creatures.Dialogue.SpiritDialogue>()!.EndDialogue();
+                break;
+        }
+        Host.RunFrames(1);
+        Assert.False(hint.ActiveSelf, "the hint stayed after its task was done");
+        wanderer.Position = zone.Transform.Position with { X = zone.Transform.Position.X - 8f, Y = 0f };
+        Host.RunSeconds(0.3f);
+        wanderer.Position = zone.Transform.Position with { Y = 0f };
+        Host.RunSeconds(0.3f);
+        Assert.False(hint.ActiveSelf, "the hint came back");
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
     [Fact]
     public void The_chapter_loads_without_level_data_faults_and_its_checkpoints_rise_from_10()
     {

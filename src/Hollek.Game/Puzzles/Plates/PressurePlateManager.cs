@@ -1,6 +1,7 @@
 using Hollek.Engine.Audio;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 
 namespace Hollek.Game.Puzzles.Plates;
 
@@ -11,7 +12,7 @@ namespace Hollek.Game.Puzzles.Plates;
 /// play <see cref="wrongSound"/>, flash every plate and raise them together. Stepping back left of
 /// the puzzle by more than <see cref="positionTolerance"/> is leaving it: the plates rise silently.
 /// </summary>
-public sealed class PressurePlateManager : Component
+public sealed class PressurePlateManager : Component, IHintedTask
 {
     public List<PressurePlate> pressurePlates = new();
     public DoorOpener? door;
@@ -25,6 +26,8 @@ public sealed class PressurePlateManager : Component
     private bool solved;
 
     public bool Solved => solved;
+
+    public event Action? Done;
 
     protected override void OnStart() => pressedPlates = new int[pressurePlates.Count];
 
@@ -55,6 +58,7 @@ public sealed class PressurePlateManager : Component
         {
             solved = true;
             OpenDoor();
+            Done?.Invoke();
             return;
         }
         Fail();
