@@ -225,6 +225,34 @@ public sealed class RiverChapterTests : GameTest
         Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
     }
 
+    /// <summary>Over III and II on the way in, and on to I while II's failure is told: I starts the next try, lit, and back over II and III the gate lifts.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    public void A_plate_pressed_as_a_try_fails_starts_the_next_try(float afterII)
+    {
+        var puzzle = Runtime.FindGameObject("PlatePuzzle")!;
+        var plates = puzzle.GetComponent<PressurePlateManager>()!;
+        var wanderer = HollekMarker.Instance!.Transform;
+        var plateI = puzzle.Transform.Find("Plate1")!;
+        var glow = plateI.Find("Glow")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        void StepOn(string plate, float seconds)
+        {
+            wanderer.Position = puzzle.Transform.Find(plate)!.Position;
+            Host.RunSeconds(seconds);
+        }
+        StepOn("Plate3", 0.5f);
+        StepOn("Plate2", afterII);
+        StepOn("Plate1", 1.5f);
+        Assert.True(plateI.GameObject.GetComponent<PressurePlate>()!.Pressed, "plate I rose under him");
+        Assert.True(glow.color.A > 0.5f && glow.color.G > 0.8f, $"plate I glows {glow.color}");
+        StepOn("Plate2", 0.5f);
+        StepOn("Plate3", 0.5f);
+        Assert.True(plates.Solved);
+    }
+
     [Fact]
     public void A_plate_stepped_on_clicks_sinks_with_its_cuts_and_glows()
     {

@@ -11,6 +11,7 @@ namespace Hollek.Game.Puzzles.Plates;
 /// fails as soon as a plate lower than the one before is pressed, or when its time runs out: both
 /// play <see cref="wrongSound"/>, flash every plate and raise them together. Stepping back left of
 /// the puzzle by more than <see cref="positionTolerance"/> is leaving it: the plates rise silently.
+/// A plate still sinking under him when a try ends keeps its press: it starts the next try.
 /// </summary>
 public sealed class PressurePlateManager : Component, IHintedTask
 {
@@ -75,7 +76,8 @@ public sealed class PressurePlateManager : Component, IHintedTask
         pressedCount = 0;
         elapsed = 0f;
         Array.Clear(pressedPlates);
-        foreach (var plate in pressurePlates) plate.Release();
+        foreach (var plate in pressurePlates)
+            if (!plate.PressPending) plate.Release();
     }
 
     public void DisableAll()
