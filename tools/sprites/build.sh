@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Regenerates the sprite sheets in content/sprites from the generators in tools/sprites/art:
 # Python writes the SVG frames (kept in tools/sprites/svg for looking at and diffing),
-# rsvg-convert rasterizes them and ImageMagick packs each sheet's PNG beside its YAML.
+# rsvg-convert rasterizes them and ImageMagick packs each sheet's picture beside its YAML.
 # usage: tools/sprites/build.sh [SHEET...]     (default: every sheet)
 set -euo pipefail
 

@@ -1,9 +1,10 @@
 #!/usr/bin/env python3
-"""Packs a sheet's rasterized frames into one PNG with ImageMagick and writes its YAML.
+"""Packs a sheet's rasterized frames into one picture with ImageMagick and writes its YAML.
 
 usage: pack.py FRAMES_JSON RASTER_DIR OUT_DIR
 Every frame gets a border of EDGE pixels copied from its own edge (wrapped sideways for frames that
 tile), so that filtering at a frame's rim never reads a neighbour or clear texture.
+A sheet of QOI_FROM_PIXELS pixels or more is written as QOI instead of PNG (see qoi.py).
 """
 import json
 import os
@@ -11,8 +12,12 @@ import subprocess
 import sys
 import tempfile
 
+import qoi
+
 EDGE = 2
 PIXELS_PER_UNIT = 100
+# The backdrop's 2044 x 3424: its PNG decode outlasted the build of the chapter that first draws it.
+QOI_FROM_PIXELS = 4_000_000
 
 
 def run(args):
@@ -60,13 +65,17 @@ def fraction(v):
     return s if s not in ("", "-0") else "0"
 
 
-def yaml_text(meta, places):
+def picture_file(name, width, height):
+    return f"{name}.qoi" if width * height >= QOI_FROM_PIXELS else f"{name}.png"
+
+
+def yaml_text(meta, places, picture):
     name = meta["sheet"]
     pivot = meta["pivot"]
     lines = [
         f"# {meta['note']}" if meta["note"] else None,
         "# Made by tools/sprites/build.sh from the generators in tools/sprites/art; rebuild instead of editing.",
-        f"texture: {name}.png",
+        f"texture: {picture}",
         f"pixelsPerUnit: {PIXELS_PER_UNIT}",
         f"pivot: [{fraction(pivot[0])}, {fraction(pivot[1])}]",
         "frames:",
@@ -102,10 +111,18 @@ def main(argv):
             extrude(src, padded, f["size"][0], f["size"][1], f["tile"])
             x, y = places[f["name"]]
             compose += [padded, "-geometry", f"+{x}+{y}", "-composite"]
-        png = os.path.join(out_dir, name + ".png")
+        picture = picture_file(name, width, height)
+        png = os.path.join(tmp if picture.endswith(".qoi") else out_dir, name + ".png")
         run(compose + ["-strip", "-define", "png:exclude-chunks=date,time", f"PNG32:{png}"])
+        if picture.endswith(".qoi"):
+            rgba = subprocess.run(["convert", png, "-depth", "8", "RGBA:-"], check=True, capture_output=True).stdout
+            with open(os.path.join(out_dir, picture), "wb") as fh:
+                fh.write(qoi.encode(rgba, width, height))
+    for stale in {name + ".png", name + ".qoi"} - {picture}:
+        if os.path.exists(os.path.join(out_dir, stale)):
+            os.remove(os.path.join(out_dir, stale))
     with open(os.path.join(out_dir, name + ".yaml"), "w") as fh:
-        fh.write(yaml_text(meta, places))
+        fh.write(yaml_text(meta, places, picture))
     print(f"{name}: {len(meta['frames'])} frames on {width}x{height}")
 
 

@@ -3,12 +3,15 @@
 to judge the look and the pivots together.
 
 usage: preview.py OUT.png [spirit]
-Reads content/sprites/*.yaml and *.png; writes a 1600x900 picture (16 x 9 m at 100 px per metre).
+Reads content/sprites/*.yaml and their pictures (PNG, or QOI for the largest); writes a 1600x900 picture (16 x 9 m at 100 px per metre).
 """
 import os
 import re
 import subprocess
 import sys
+import tempfile
+
+import qoi
 
 SPRITES = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "sprites")
 WIDTH, HEIGHT, PPU = 1600, 900, 100
@@ -22,23 +25,38 @@ def read_sheet(name):
     for m in re.finditer(r"^  (\w+): \{ rect: \[([^\]]+)\](?:, pivot: \[([^\]]+)\])? \}", text, re.M):
         pivot = [float(v) for v in m.group(3).split(",")] if m.group(3) else default
         frames[m.group(1)] = ([int(v) for v in m.group(2).split(",")], pivot)
-    return frames
+    return re.search(r"^texture: (\S+)", text, re.M).group(1), frames
+
+
+def readable(picture, folder):
+    """A picture file ImageMagick reads: a QOI one is written out as a PNG first."""
+    path = os.path.join(SPRITES, picture)
+    if not picture.endswith(".qoi"):
+        return path
+    with open(path, "rb") as fh:
+        width, height, rgba = qoi.decode(fh.read())
+    png = os.path.join(folder, picture[:-4] + ".png")
+    subprocess.run(["convert", "-size", f"{width}x{height}", "-depth", "8", "RGBA:-", png], input=rgba, check=True)
+    return png
 
 
 class Still:
-    def __init__(self):
+    def __init__(self, folder):
+        self.folder = folder
         self.sheets = {}
+        self.pictures = {}
         self.args = []
 
     def frame(self, sheet, name):
         if sheet not in self.sheets:
-            self.sheets[sheet] = read_sheet(sheet)
+            picture, self.sheets[sheet] = read_sheet(sheet)
+            self.pictures[sheet] = readable(picture, self.folder)
         return self.sheets[sheet][name]
 
     def cut(self, sheet, name, resize=None):
         rect, _ = self.frame(sheet, name)
         x, y, w, h = rect
-        out = ["(", os.path.join(SPRITES, sheet + ".png"), "-crop", f"{w}x{h}+{x}+{y}", "+repage"]
+        out = ["(", self.pictures[sheet], "-crop", f"{w}x{h}+{x}+{y}", "+repage"]
         if resize:
             out += ["-resize", f"{resize[0]}x{resize[1]}!"]
         return out + [")"]
@@ -58,7 +76,11 @@ def main(argv):
         raise SystemExit(__doc__)
     spirit = len(argv) > 2 and argv[2] == "spirit"
     sfx = "_spirit" if spirit else ""
-    still = Still()
+    with tempfile.TemporaryDirectory() as folder:
+        compose(Still(folder), spirit, sfx, argv[1])
+
+
+def compose(still, spirit, sfx, out):
     sky = still.cut("backdrop", "sky" + sfx, (WIDTH, HEIGHT))
     still.place("backdrop", "hills_far" + sfx, 8, 2.6, 0.8)
     still.place("backdrop", "forest_mid" + sfx, 8, 1.0, 0.9)
@@ -97,7 +119,7 @@ def main(argv):
         still.place("hollek", "spirit_head", 4.5, ground + 1.57)
         still.place("effects", "shield_bubble", 6.8, ground + 0.9)
     still.place("ui", "flame_1", 12.6, ground + step)
-    subprocess.run(["convert"] + sky + still.args + [argv[1]], check=True)
+    subprocess.run(["convert"] + sky + still.args + [out], check=True)
 
 
 if __name__ == "__main__":

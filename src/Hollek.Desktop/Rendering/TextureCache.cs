@@ -61,7 +61,10 @@ internal sealed class TextureCache : IDisposable
         if (byFile.ContainsKey(file) || decoding.ContainsKey(file)) return;
         if (content.FullPath(file) is not { } path || !File.Exists(path)) return;
         // A thread of its own: a large sheet's decode is what the first draw may wait for, so it must not queue behind the scene's other loads.
-        var decode = new Task<Image>(() => Raylib.LoadImage(path), TaskCreationOptions.LongRunning);
+        var decode = new Task<Image>(() =>
+        {
+            using (LoadProbe.Time("decode " + file)) return Raylib.LoadImage(path);
+        }, TaskCreationOptions.LongRunning);
         if (decoding.TryAdd(file, decode)) decode.Start();
     }
 
@@ -103,7 +106,7 @@ internal sealed class TextureCache : IDisposable
             return White;
         }
         Texture2D texture;
-        using (LoadProbe.Time("texture upload")) texture = FromImage(image);
+        using (LoadProbe.Time("upload " + file)) texture = FromImage(image);
         if (Raylib.IsTextureValid(texture)) return texture;
         log.Error($"Cannot upload the texture {file}; drawn as a white square.");
         return White;

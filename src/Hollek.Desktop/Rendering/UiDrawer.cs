@@ -18,6 +18,8 @@ internal sealed class UiDrawer
 {
     private const float TexelInset = 0.5f;
     private const float DebugFontSize = 16f;
+    private const int BackingLayers = 6;
+    private const float BackingSoftness = 2.5f;
 
     private static readonly Color DebugButton = new(60, 64, 76, 220);
     private static readonly Color DebugButtonHovered = new(90, 96, 114, 235);
@@ -102,8 +104,24 @@ internal sealed class UiDrawer
         if (atlas is null) return;
         var lines = text.Layout(atlas, t.text, pixels, t.wrap ? rect.Width : 0f);
         var min = new Vector2(rect.X, rect.Y);
-        text.Draw(atlas, lines, min, min + new Vector2(rect.Width, rect.Height), pixels, t.alignment,
-            Quads.ToRaylib(color), Matrix4x4.Identity, t.lineSpacing);
+        var max = min + new Vector2(rect.Width, rect.Height);
+        if (t.backing.A > 0f) DrawBacking(t.backing, color.A, TextDrawer.Bounds(atlas, lines, min, max, pixels, t.alignment, t.lineSpacing), pixels);
+        text.Draw(atlas, lines, min, max, pixels, t.alignment, Quads.ToRaylib(color), Matrix4x4.Identity, t.lineSpacing);
+    }
+
+    /// <summary>
+    /// A plate behind a text's lines, soft at its edges: nested rectangles, each a little larger and
+    /// fainter, so the dark fades into the picture instead of ending on a hard line.
+    /// </summary>
+    private void DrawBacking(Engine.Mathematics.Color backing, float alpha, (Vector2 Min, Vector2 Max) bounds, float lineHeight)
+    {
+        var pad = new Vector2(lineHeight * 0.6f, lineHeight * 0.2f);
+        var layer = backing with { A = backing.A * alpha / BackingLayers };
+        for (var i = 0; i < BackingLayers; i++)
+        {
+            var grow = pad * (1f + i * BackingSoftness / BackingLayers);
+            Quads.Rect(textures.White.Id, bounds.Min - grow, bounds.Max + grow, Vector2.Zero, Vector2.One, Quads.ToRaylib(layer));
+        }
     }
 
     private void DrawDebugItem(DebugGuiItem item)

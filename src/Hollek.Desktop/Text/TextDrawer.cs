@@ -56,15 +56,8 @@ internal sealed class TextDrawer
     {
         var scale = lineHeight / atlas.PixelSize;
         var step = lineHeight * lineSpacing;
-        var block = (lines.Length - 1) * step + lineHeight;
-        var row = (int)alignment / 3;
         var column = (int)alignment % 3;
-        var top = row switch
-        {
-            0 => max.Y,
-            1 => (min.Y + max.Y + block) * 0.5f,
-            _ => min.Y + block,
-        };
+        var top = BlockTop(lines, min, max, lineHeight, alignment, lineSpacing);
         var texture = atlas.Texture;
         var texelW = 1f / texture.Width;
         var texelH = 1f / texture.Height;
@@ -94,6 +87,37 @@ internal sealed class TextDrawer
             }
             top -= step;
         }
+    }
+
+    /// <summary>The box the lines take up as <see cref="Draw"/> places them: the widest line across, the block of lines high.</summary>
+    public static (Vector2 Min, Vector2 Max) Bounds(FontAtlas atlas, Line[] lines, Vector2 min, Vector2 max, float lineHeight,
+        TextAlignment alignment, float lineSpacing = 1f)
+    {
+        var scale = lineHeight / atlas.PixelSize;
+        var widest = 0f;
+        foreach (var line in lines) widest = MathF.Max(widest, line.Width * scale);
+        var top = BlockTop(lines, min, max, lineHeight, alignment, lineSpacing);
+        var left = ((int)alignment % 3) switch
+        {
+            0 => min.X,
+            1 => (min.X + max.X - widest) * 0.5f,
+            _ => max.X - widest,
+        };
+        return (new Vector2(left, top - Block(lines, lineHeight, lineSpacing)), new Vector2(left + widest, top));
+    }
+
+    private static float Block(Line[] lines, float lineHeight, float lineSpacing) =>
+        (lines.Length - 1) * lineHeight * lineSpacing + lineHeight;
+
+    private static float BlockTop(Line[] lines, Vector2 min, Vector2 max, float lineHeight, TextAlignment alignment, float lineSpacing)
+    {
+        var block = Block(lines, lineHeight, lineSpacing);
+        return ((int)alignment / 3) switch
+        {
+            0 => max.Y,
+            1 => (min.Y + max.Y + block) * 0.5f,
+            _ => min.Y + block,
+        };
     }
 
     /// <summary>The width of <paramref name="text"/> in one line, in the units of <paramref name="lineHeight"/>.</summary>

@@ -1,3 +1,5 @@
+using Hollek.Engine.Mathematics;
+
 namespace Hollek.Engine.UI;
 
 /// <summary>
@@ -16,6 +18,12 @@ public sealed class Text : Graphic
 
     /// <summary>Line height as a multiple of the font size.</summary>
     public float lineSpacing = 1f;
+
+    /// <summary>
+    /// A soft plate of this colour behind the lines as drawn, so that a text over a busy picture
+    /// reads; its alpha fades with the text's. Clear draws none.
+    /// </summary>
+    public Color backing = Color.Clear;
 
     public Text()
     {

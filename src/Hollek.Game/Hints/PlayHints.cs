@@ -1,3 +1,4 @@
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Collection.Menu;
@@ -12,11 +13,14 @@ namespace Hollek.Game.Hints;
 /// A chapter's title is shown while he arrives, when control is often still taken: its canvas
 /// turns <see cref="hideWithoutControl"/> off and hides under menus only. Such a caption has the
 /// top of the screen to itself: the hints wait while one of its texts is up, so that a hint whose
-/// zone he starts in does not cover the title.
+/// zone he starts in does not cover the title. Its texts, drawn over whatever the level shows
+/// behind them (stalactites, bright sky, foliage), get the soft <see cref="backing"/> plate unless
+/// they set one of their own.
 /// </summary>
 public sealed class PlayHints : Component
 {
     public bool hideWithoutControl = true;
+    public Color backing = new(0.02f, 0.03f, 0.04f, 0.72f);
 
     [NotCopied] private CanvasGroup? group;
     [NotCopied] private PlayHints[] captions = Array.Empty<PlayHints>();
@@ -29,6 +33,8 @@ public sealed class PlayHints : Component
         group = GetComponent<CanvasGroup>();
         if (group is null) Log.Error($"{GameObject.Path}: PlayHints needs a CanvasGroup on the same object");
         if (hideWithoutControl) captions = Runtime.FindObjectsOfType<PlayHints>().Where(other => !other.hideWithoutControl).ToArray();
+        foreach (var text in GetComponentsInChildren<Text>(includeInactive: true))
+            if (text.backing.A <= 0f) text.backing = backing;
         Apply();
     }
 

@@ -121,17 +121,17 @@ public sealed class CaveChapterTests : GameTest
             spider ??= Runtime.FindGameObject("Puzzle")?.GetComponent<SpiderPressurePlateManager>();
             switch (step)
             {
-                case 0 when x > 19.1f: Stop(); break;
-                case 1 when door.LocalPosition.Y >= 3.1f: Walk(1); break;
+                case 0 when x > 18.5f: Stop(); break;
+                case 1 when door.LocalPosition.Y >= 2.3f: Walk(1); break;
                 case 2 when x > 51.6f: Switch(); break;
                 case 3 when x > 54.2f: Switch(); break;
                 case 4 when x > 62f: Stop(); break;
                 case 5: Walk(-1); break;
                 case 6 when spider is { Solved: true }: Stop(); break;
                 case 7: Walk(1); break;
-                case 8 when x > 75.8f: Stop(); break;
-                case 9 when left.GetAngle().Z >= 356f: Walk(1); break;
-                case 10 when x > 80.8f: Stop(); break;
+                case 8 when x > 73.8f: Stop(); break;
+                case 9 when left.IsCorrectPosition(): Walk(1); break;
+                case 10 when x > 81.3f: Stop(); break;
                 case 11 when carvings.PuzzleSolved: Walk(1); break;
                 case 12 when x > 85.8f: Stop(); break;
                 case 13 when !rock.ActiveSelf: Walk(1); break;

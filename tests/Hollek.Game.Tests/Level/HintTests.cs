@@ -2,6 +2,7 @@ using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
+using Hollek.Game.Hints;
 using Hollek.Game.Localization;
 using Hollek.Game.Player;
 using Hollek.Game.Tests.Collection;
@@ -74,6 +75,21 @@ public sealed class HintTests : MenuTest
         title.SetActive(false);
         Host.RunFrames(1);
         Assert.Equal(1f, hints.GetComponent<CanvasGroup>()!.alpha);
+    }
+
+    /// <summary>Hints are drawn over whatever the level shows behind them: every chapter's get the soft plate behind their lines.</summary>
+    [Theory]
+    [InlineData("game")]
+    [InlineData("Hollek_Song_1")]
+    [InlineData("cave")]
+    public void Every_hint_and_title_of_a_chapter_is_drawn_on_a_soft_dark_plate(string scene)
+    {
+        Host.LoadScene(scene);
+        Host.RunFrames(2);
+        var texts = Runtime.Scenes.ActiveScene.RootObjects.Where(o => o.GetComponent<PlayHints>() is not null)
+            .SelectMany(o => o.GetComponentsInChildren<Text>(includeInactive: true)).ToList();
+        Assert.NotEmpty(texts);
+        Assert.All(texts, t => Assert.True(t.backing.A > 0.5f && t.backing.R < 0.1f, $"{t.GameObject.Path} has the plate {t.backing}"));
     }
 
     [Fact]

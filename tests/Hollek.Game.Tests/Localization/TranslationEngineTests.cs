@@ -71,6 +71,16 @@ public sealed class TranslationEngineTests : GameTest
     }
 
     [Fact]
+    public void A_word_added_between_its_creation_and_its_start_is_kept_beside_the_loaded_ones()
+    {
+        var engine = Engine();
+        engine.Trans!.AddWord("ADDED_BEFORE_START", "Kept");
+        Host.RunFrames(1);
+        Assert.Equal("Kept", engine.Trans["ADDED_BEFORE_START"]);
+        Assert.Equal("To the river", engine.Trans["SIGNBOARD_RIVER"]);
+    }
+
+    [Fact]
     public void The_options_language_and_the_engine_follow_one_another()
     {
         var board = Signboard();

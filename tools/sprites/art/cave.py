@@ -156,6 +156,26 @@ def ceiling(pen, rng):
         pen.stroke([(x - half * 0.4, y + 4), (x - 1, y + length * 0.8)], "stone_light", 1.4, opacity=0.6)
 
 
+def ceiling_end():
+    """The end of a lower ledge of the ceiling, to lay over the row's last cut: the dark mass comes
+    full depth at its left edge, where it meets the row, and rounds up into the rock above to its
+    right, with one short stalactite. Mirror it for a left end. Its pivot is its top-left corner."""
+    w, h = 160, CEIL_H
+    svg = Svg(w, h)
+    pen = ink(svg)
+    rng = random.Random(44)
+    edge = [(0, 96), (30, 100), (62, 90), (96, 66), (124, 38), (146, 16), (w, 4)]
+    pen.shape([(0, 0), (w, 0)] + list(reversed(edge)), "earth_dark", line=False, curved=True, tension=0.7)
+    pen.stroke(edge, "stone_dark", 3.0)
+    x, y = 40, 98
+    pen.shape([(x - 9, y - 4), (x + 9, y - 6), (x + 2, y + 46), (x, y + 50), (x - 2, y + 46)], "stone",
+              corners=(2, 3, 4), tension=0.6)
+    for _ in range(3):
+        a = (rng.uniform(10, 90), rng.uniform(20, 70))
+        pen.stroke([a, (a[0] + rng.uniform(-12, 12), a[1] + rng.uniform(6, 16))], "stone_dark", 1.4, opacity=0.6)
+    return Frame("ceiling_end", svg, pivot=(0.0, 1.0))
+
+
 # -- stalactites and drops -----------------------------------------------------------------------------
 
 def stalactite_shape(pen, rng, w, h, top, bottom):
@@ -262,23 +282,42 @@ DISC = 140
 
 
 def carving_disc():
-    """A round carved stone: a face with an eye above and a mouth below, so that upright is plain."""
+    """A round carved stone: a face with an eye above and a mouth below, and a bright wedge cut in
+    its rim over the eye, its top, to be set against the notch of its frame. The rim has a few
+    uneven chips rather than even ticks, so that a turn reads one way only."""
     svg = Svg(DISC, DISC)
     pen = ink(svg)
     c = (DISC / 2, DISC / 2)
     r = DISC / 2 - 4
     pen.circle(c, r, "stone")
     pen.circle(c, r - 12, "stone_dark", opacity=0.5)
-    for k in range(16):
-        a = math.tau * k / 16
-        pen.stroke([(c[0] + math.cos(a) * (r - 10), c[1] + math.sin(a) * (r - 10)),
-                    (c[0] + math.cos(a) * (r - 2), c[1] + math.sin(a) * (r - 2))], "stone_dark", 2.0, curved=False)
+    for a, length in ((0.9, 7), (2.3, 5), (3.6, 8), (4.4, 4), (5.3, 6)):
+        pen.stroke([(c[0] + math.cos(a) * (r - length), c[1] + math.sin(a) * (r - length)),
+                    (c[0] + math.cos(a) * (r - 1), c[1] + math.sin(a) * (r - 1))], "stone_dark", 2.0, curved=False)
     pen.stroke([(c[0] - 22, c[1] - 18), (c[0], c[1] - 32), (c[0] + 22, c[1] - 18), (c[0], c[1] - 6),
                 (c[0] - 22, c[1] - 18)], "ochre", 3.5, curved=False)
     pen.circle((c[0], c[1] - 19), 6, "ochre")
     pen.stroke([(c[0] - 24, c[1] + 22), (c[0], c[1] + 32), (c[0] + 24, c[1] + 22)], "ochre", 3.5)
-    pen.shape([(c[0] - 5, c[1] - r + 2), (c[0] + 5, c[1] - r + 2), (c[0], c[1] - r + 14)], "ochre", curved=False)
+    svg.path(f"M{c[0] - 11},{c[1] - r + 1} L{c[0] + 11},{c[1] - r + 1} L{c[0]},{c[1] - r + 22} Z",
+             fill="#f3d08a", stroke="#5a3f1c", stroke_width=2, stroke_linejoin="round")
     return Frame("carving_disc", svg, pivot=(0.5, 0.5))
+
+
+FRAME = 180
+
+
+def carving_frame():
+    """The ring of dressed stone the disc turns in, set in the wall, with a fixed notch cut at its
+    top: a disc stands upright when the wedge of its rim meets the notch."""
+    svg = Svg(FRAME, FRAME)
+    pen = ink(svg)
+    c = (FRAME / 2, FRAME / 2 + 6)
+    pen.circle(c, DISC / 2 + 10, "stone_dark")
+    pen.circle(c, DISC / 2 + 1, "earth_dark", line=False)
+    top = c[1] - DISC / 2 - 10
+    svg.path(f"M{c[0] - 14},{top - 14} L{c[0] + 14},{top - 14} L{c[0]},{top + 8} Z",
+             fill="#f3d08a", stroke="#5a3f1c", stroke_width=2.5, stroke_linejoin="round")
+    return Frame("carving_frame", svg, pivot=(0.5, (FRAME - c[1]) / FRAME))
 
 
 def carving_glow():
@@ -394,6 +433,7 @@ def sheet():
         wall_frame("wall", False, 41),
         wall_frame("wall_deep", True, 42),
         Frame("ceiling", cave_tiled(TILE, CEIL_H, ceiling, 43), pivot=(0.5, 1.0), tile="x"),
+        ceiling_end(),
         stalactite(),
         stalactite_root(),
         stalactite_tip(),
@@ -403,6 +443,7 @@ def sheet():
         sized("door", 120, 300, door, seed=52),
         sized("door_post", 40, 340, door_frame, seed=53),
         carving_disc(),
+        carving_frame(),
         carving_glow(),
         sized("altar", 180, 120, altar, seed=54),
         carving_spirit(0),

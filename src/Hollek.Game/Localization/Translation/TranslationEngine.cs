@@ -20,6 +20,7 @@ public sealed class TranslationEngine : SingletonBehaviour<TranslationEngine>
 
     [NotCopied] private Translator? trans;
     [NotCopied] private Action<string>? onLanguageChanged;
+    [NotCopied] private string? loaded;
 
     public Translator? Trans => trans;
 
@@ -41,6 +42,7 @@ public sealed class TranslationEngine : SingletonBehaviour<TranslationEngine>
             else trans = new Translator(true, ELangFormat.Xml, Array.Empty<object>());
             Language = ChosenLanguage();
             trans.LoadDictionary(Language);
+            loaded = Language;
         }
         catch (Exception e)
         {
@@ -61,7 +63,8 @@ public sealed class TranslationEngine : SingletonBehaviour<TranslationEngine>
     {
         if (SteamLocalization.Instance is { loadsteamlang: true }) return;
         Language = ChosenLanguage();
-        Load(Language);
+        // Loaded again only for a choice made since the engine was created: a second load of the same language would drop the words added meanwhile.
+        if (loaded != Language) Load(Language);
         Translate();
     }
 
@@ -144,6 +147,7 @@ public sealed class TranslationEngine : SingletonBehaviour<TranslationEngine>
         try
         {
             trans?.LoadDictionary(lang);
+            loaded = lang;
         }
         catch (Exception e)
         {
