@@ -26,37 +26,8 @@ public sealed class RiverHamletTests : GameTest
     [InlineData(9f)]
     [InlineData(12f)]
     [InlineData(15f)]
-    public void Following_well_back_standing_still_before_a_zombie_turns_and_walking_on_behind_it_passes_the_hamlet(float startAfter)
-    {
-        var hollek = HollekMarker.Instance!.Transform;
-        var zombies = Runtime.FindObjectsOfType<ZombieWalk>().ToList();
-        var deaths = 0;
-        Action died = () => deaths++;
-        HollekDeath.SubscribeAction(died);
-        Host.RunSeconds(startAfter);
-        var walking = false;
-        string? firstChase = null;
-        var passed = Host.RunUntil(() =>
-        {
-            var x = hollek.Position.X;
-            firstChase ??= zombies.FirstOrDefault(z => z.GetComponent<ZombieChasePlayerState>()!.Enabled) is { } chaser
-                ? $"{chaser.GameObject.Name} at x={chaser.Transform.Position.X} ran at him at x={x}"
-                : null;
-            var wait = !HamletWay.MayWalk(zombies, x);
-            if (wait == walking)
-            {
-                if (wait) Host.Release("Horizontal");
-                else Host.Hold("Horizontal", 1);
-                walking = !wait;
-            }
-            return x > 34.5f;
-        }, 90f);
-        HollekDeath.UnsubscribeAction(died);
-
-        Assert.True(passed, $"he stopped at x={hollek.Position.X}");
-        Assert.Equal(0, deaths);
-        Assert.Null(firstChase);
-    }
+    public void Following_a_zombie_to_the_far_end_of_its_walk_standing_still_as_it_turns_and_walking_on_behind_it_passes_the_hamlet(float startAfter) =>
+        PassesTheHamlet(startAfter, reactionSeconds: 0f);
 
     /// <summary>
     /// The same with a player's timing: he sees half a second late and slides on after letting go,
@@ -77,13 +48,17 @@ public sealed class RiverHamletTests : GameTest
     [InlineData(16.5f)]
     [InlineData(18f)]
     [InlineData(19.5f)]
-    public void Following_the_hint_with_a_players_late_hands_passes_the_hamlet_with_every_turn_in_view(float startAfter)
+    public void Following_the_hint_with_a_players_late_hands_passes_the_hamlet_with_every_turn_in_view(float startAfter) =>
+        PassesTheHamlet(startAfter, LateHand.ReactionSeconds);
+
+    /// <summary>Walks the hamlet by the hint from <paramref name="startAfter"/> into the chapter: never chased, never killed, every turn he watches on screen.</summary>
+    private void PassesTheHamlet(float startAfter, float reactionSeconds)
     {
         var hollek = HollekMarker.Instance!.Transform;
+        var body = HollekMarker.Instance.Rigidbody!;
         var zombies = Runtime.FindObjectsOfType<ZombieWalk>().ToList();
         var view = EngineCamera.FindMain(Runtime)!;
-        var body = HollekMarker.Instance.Rigidbody!;
-        var hand = new LateHand(Host);
+        var hand = new LateHand(Host, reactionSeconds);
         var deaths = 0;
         Action died = () => deaths++;
         HollekDeath.SubscribeAction(died);

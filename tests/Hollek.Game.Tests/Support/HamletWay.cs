@@ -31,26 +31,31 @@ public static class HamletWay
 }
 
 /// <summary>
-/// A player's hand on the walk key: he acts on what he saw <see cref="ReactionSeconds"/> ago, so he
-/// lets go late and then slides on as the real body does.
+/// A player's hand on the walk key: he acts on what he saw a reaction time ago (a player's is about
+/// <see cref="ReactionSeconds"/>), so he lets go late and then slides on as the real body does.
 /// </summary>
 public sealed class LateHand
 {
     public const float ReactionSeconds = 0.5f;
 
     private readonly HeadlessHost host;
+    private readonly float reaction;
     private readonly Queue<(float At, bool Walk)> seen = new();
     private float now;
     private bool walking;
 
-    public LateHand(HeadlessHost host) => this.host = host;
+    public LateHand(HeadlessHost host, float reactionSeconds)
+    {
+        this.host = host;
+        reaction = reactionSeconds;
+    }
 
-    /// <summary>Once a frame: what he sees now says whether to walk; the hand follows what he saw half a second ago.</summary>
+    /// <summary>Once a frame: what he sees now says whether to walk; the hand follows what he saw a reaction time ago.</summary>
     public void See(bool walk, float deltaTime)
     {
         now += deltaTime;
         seen.Enqueue((now, walk));
-        while (seen.Count > 0 && seen.Peek().At <= now - ReactionSeconds)
+        while (seen.Count > 0 && seen.Peek().At <= now - reaction)
         {
             var wanted = seen.Dequeue().Walk;
             if (wanted == walking) continue;
