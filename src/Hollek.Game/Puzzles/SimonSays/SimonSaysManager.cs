@@ -2,6 +2,7 @@ using Hollek.Engine.Audio;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 
 namespace Hollek.Game.Puzzles.SimonSays;
 
@@ -13,7 +14,7 @@ namespace Hollek.Game.Puzzles.SimonSays;
 /// plays, touches are ignored; once solved, "SimonSaysSolved" goes to <see cref="solveTarget"/>
 /// and the puzzle ignores everything for good.
 /// </summary>
-public sealed class SimonSaysManager : Component, IZoneEnterHandler
+public sealed class SimonSaysManager : Component, IZoneEnterHandler, IHintedTask
 {
     private const string SolvedMessage = "SimonSaysSolved";
     private const int EchoId = -1;
@@ -31,6 +32,8 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
     private int combinationProgress;
     private bool solved;
     private int lastShown;
+
+    public event Action? Done;
 
     public bool Showing => triggered;
 
@@ -97,6 +100,7 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler
     {
         if (solveTarget is not null) Messages.Send(solveTarget, SolvedMessage, null);
         solved = true;
+        Done?.Invoke();
     }
 
     public void ResetPuzzle()
