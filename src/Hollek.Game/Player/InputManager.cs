@@ -31,6 +31,9 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     private bool resetFlag;
     private bool disabledControls;
     private bool walkHeldAcrossDeath;
+    // Until seen up, a button may have been down since before control came (or the scene began).
+    private bool spiritHeldWithoutControl = true;
+    private bool fieldHeldWithoutControl = true;
     [NotCopied] private InputSystem? input;
 
     /// <summary>The hold-walk direction: 0 none, 1 right, −1 left; shared by every reader.</summary>
@@ -43,13 +46,16 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     /// <summary>
     /// The global input switch; while set every query reports no input, and the touch controls are
     /// hidden. Taking control away ends a hold walk: whatever took it, the player did not ask to
-    /// walk on once it comes back.
+    /// walk on once it comes back. A spirit or field button still down as control comes back was
+    /// pressed for something else (the loading screen, a line of dialogue): it counts as up until
+    /// it has been let go.
     /// </summary>
     public bool DisabledControls
     {
         get => disabledControls;
         set
         {
+            if (disabledControls && !value) spiritHeldWithoutControl = fieldHeldWithoutControl = true;
             disabledControls = value;
             if (value) ResetHold();
             MobileInputHud.Instance?.Toggle(!value);
@@ -65,6 +71,8 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
 
     protected override void OnFrame()
     {
+        SpiritStale();
+        FieldStale();
         if (disabledControls) return;
         if (walkHeldAcrossDeath)
         {
@@ -178,8 +186,8 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     public static bool SpiritPressed(bool bypassDisable)
     {
         var manager = Live();
-        if (manager is null || (manager.disabledControls && !bypassDisable)) return false;
-        return manager.Input.GetAxisRaw(SPIRIT_WORLD) != 0f || (MobileInputHud.Instance?.SpiritPressed ?? false);
+        if (manager is null || (!bypassDisable && (manager.disabledControls || manager.SpiritStale()))) return false;
+        return manager.RawSpiritDown();
     }
 
     public static bool SpiritPressed() => SpiritPressed(false);
@@ -197,11 +205,20 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     public static bool ForceFieldPressed()
     {
         var manager = Live();
-        if (manager is null || manager.disabledControls) return false;
-        return manager.Input.GetAxis(FIRE) != 0f || (MobileInputHud.Instance?.ForceShieldPressed ?? false);
+        if (manager is null || manager.disabledControls || manager.FieldStale()) return false;
+        return manager.RawFieldDown();
     }
 
     private InputSystem Input => input ??= Runtime.GetSystem<InputSystem>();
+
+    private bool RawSpiritDown() => Input.GetAxisRaw(SPIRIT_WORLD) != 0f || (MobileInputHud.Instance?.SpiritPressed ?? false);
+
+    private bool RawFieldDown() => Input.GetAxis(FIRE) != 0f || (MobileInputHud.Instance?.ForceShieldPressed ?? false);
+
+    /// <summary>Held since before control came back; once let go it counts again.</summary>
+    private bool SpiritStale() => spiritHeldWithoutControl = spiritHeldWithoutControl && RawSpiritDown();
+
+    private bool FieldStale() => fieldHeldWithoutControl = fieldHeldWithoutControl && RawFieldDown();
 
     private float RawHorizontal() => Input.GetAxisRaw(HORIZONTAL) is var raw && raw != 0f ? raw : MobileInputHud.Instance?.Axis.X ?? 0f;
 

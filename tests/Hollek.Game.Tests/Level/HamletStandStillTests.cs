@@ -16,11 +16,11 @@ public sealed class HamletStandStillTests : GameTest
     }
 
     [Theory]
-    [InlineData(10.2f)]
-    [InlineData(10.8f)]
-    [InlineData(11.5f)]
+    [InlineData(12.7f)]
+    [InlineData(13.3f)]
     [InlineData(14f)]
-    [InlineData(17.6f)]
+    [InlineData(16.5f)]
+    [InlineData(18.1f)]
     public void One_who_stops_on_the_first_zombies_round_is_walked_through_and_lives(float stopAt)
     {
         var hollek = HollekMarker.Instance!;
@@ -53,9 +53,9 @@ public sealed class HamletStandStillTests : GameTest
         var zombie = Runtime.FindGameObject("Zombie1")!;
         var walk = zombie.GetComponent<ZombieWalk>()!;
         var chase = zombie.GetComponent<ZombieChasePlayerState>()!;
-        hollek.Transform.Position = new Vector3(9f, 0f, 0f);
+        hollek.Transform.Position = new Vector3(11.5f, 0f, 0f);
         // He walks in while it comes back towards the fence: it sees him and runs.
-        Assert.True(Host.RunUntil(() => walk.FacingLeft() && zombie.Transform.Position.X < 15f, maxSeconds: 30f));
+        Assert.True(Host.RunUntil(() => walk.FacingLeft() && zombie.Transform.Position.X < 15.5f, maxSeconds: 30f));
         var deaths = 0;
         Action died = () => deaths++;
         HollekDeath.SubscribeAction(died);

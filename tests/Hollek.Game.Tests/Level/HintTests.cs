@@ -58,6 +58,25 @@ public sealed class HintTests : MenuTest
         Assert.Equal(1f, caption.GetComponent<CanvasGroup>()!.alpha);
     }
 
+    [Theory]
+    [InlineData("Hollek_Song_1")]
+    [InlineData("cave")]
+    public void A_hint_up_while_the_chapters_title_shows_waits_until_the_title_has_gone(string scene)
+    {
+        Host.LoadScene(scene);
+        Host.RunFrames(2);
+        var root = Runtime.Scenes.ActiveScene.RootObjects;
+        var title = root.First(o => o.Name == "ChapterCaption").Transform.Find("Title")!.GameObject;
+        var hints = root.First(o => o.Name == "Caption");
+        Assert.True(title.ActiveInHierarchy);
+        hints.Transform.GetChild(0).GameObject.SetActive(true);
+        Host.RunFrames(1);
+        Assert.Equal(0f, hints.GetComponent<CanvasGroup>()!.alpha);
+        title.SetActive(false);
+        Host.RunFrames(1);
+        Assert.Equal(1f, hints.GetComponent<CanvasGroup>()!.alpha);
+    }
+
     /// <summary>Hints are drawn over whatever the level shows behind them: every chapter's get the soft plate behind their lines.</summary>
     [Theory]
     [InlineData("game")]

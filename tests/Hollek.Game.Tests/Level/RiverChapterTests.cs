@@ -81,6 +81,52 @@ public sealed class RiverChapterTests : GameTest
     }
 
     [Fact]
+    public void The_button_that_skipped_the_loading_screen_switches_no_world_when_let_go_in_the_chapter()
+    {
+        Host.Hold("SpiritWorld");
+        Host.LoadScene("Hollek_Song_1");
+        Host.RunSeconds(3f);
+        Host.Release("SpiritWorld");
+        Host.RunSeconds(1f);
+        Assert.False(Hollek.Game.Worlds.HollekSpiritWorld.Instance!.inSpiritWorld);
+    }
+
+    [Theory]
+    [InlineData("PlateHintZone", "PlateHint")]
+    [InlineData("StoneHintZone", "StoneHint")]
+    [InlineData("RiverSpiritHintZone", "RiverSpiritHint")]
+    public void A_hint_goes_once_its_task_is_done_and_does_not_come_back_in_its_zone(string zoneName, string hintName)
+    {
+        var zone = Runtime.FindGameObject(zoneName)!;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find(hintName)!.GameObject;
+        var wanderer = HollekMarker.Instance!.Transform;
+        wanderer.Position = zone.Transform.Position with { Y = 0f };
+        Host.RunSeconds(0.3f);
+        Assert.True(hint.ActiveSelf, "the hint never showed");
+        switch (zoneName)
+        {
+            case "PlateHintZone":
+                var plates = Runtime.FindGameObject("PlatePuzzle")!.GetComponent<PressurePlateManager>()!;
+                foreach (var rank in new[] { 1, 2, 3 }) plates.Pressed(rank);
+                break;
+            case "StoneHintZone":
+                Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!.SolvedAction();
+                break;
+            default:
+                Runtime.FindGameObject("RiverSpirit")!.GetComponent<Hollek.Game.Creatures.Dialogue.SpiritDialogue>()!.EndDialogue();
+                break;
+        }
+        Host.RunFrames(1);
+        Assert.False(hint.ActiveSelf, "the hint stayed after its task was done");
+        wanderer.Position = zone.Transform.Position with { X = zone.Transform.Position.X - 8f, Y = 0f };
+        Host.RunSeconds(0.3f);
+        wanderer.Position = zone.Transform.Position with { Y = 0f };
+        Host.RunSeconds(0.3f);
+        Assert.False(hint.ActiveSelf, "the hint came back");
+        Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
     public void The_chapter_loads_without_level_data_faults_and_its_checkpoints_rise_from_10()
     {
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
@@ -246,6 +292,34 @@ public sealed class RiverChapterTests : GameTest
         var body = HollekMarker.Instance.Transform.Find("Body")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
         Assert.Equal(body.sortingLayer, spirit.sortingLayer);
         Assert.True(spirit.orderInLayer < body.orderInLayer, "she is drawn over him");
+    }
+
+    /// <summary>Over III and II on the way in, and on to I while II's failure is told: I starts the next try, lit, and back over II and III the gate lifts.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    public void A_plate_pressed_as_a_try_fails_starts_the_next_try(float afterII)
+    {
+        var puzzle = Runtime.FindGameObject("PlatePuzzle")!;
+        var plates = puzzle.GetComponent<PressurePlateManager>()!;
+        var wanderer = HollekMarker.Instance!.Transform;
+        var plateI = puzzle.Transform.Find("Plate1")!;
+        var glow = plateI.Find("Glow")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        void StepOn(string plate, float seconds)
+        {
+            wanderer.Position = puzzle.Transform.Find(plate)!.Position;
+            Host.RunSeconds(seconds);
+        }
+        StepOn("Plate3", 0.5f);
+        StepOn("Plate2", afterII);
+        StepOn("Plate1", 1.5f);
+        Assert.True(plateI.GameObject.GetComponent<PressurePlate>()!.Pressed, "plate I rose under him");
+        Assert.True(glow.color.A > 0.5f && glow.color.G > 0.8f, $"plate I glows {glow.color}");
+        StepOn("Plate2", 0.5f);
+        StepOn("Plate3", 0.5f);
+        Assert.True(plates.Solved);
     }
 
     [Fact]

@@ -105,6 +105,28 @@ public sealed class SpiritWorldSwitchTests : GameTest
         Assert.Contains("Can enter spirit world: False", Host.Log.Lines(Engine.Diagnostics.LogLevel.Information));
     }
 
+    /// <summary>A press begun without control (skipping the loading screen, a cut-scene) is not a switch once control is back; the next press is.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_begun_while_controls_are_off_switches_nothing_when_let_go_after_they_return(bool alsoHeldAtTheStart)
+    {
+        var input = InputManager.Instance!;
+        Host.RunSeconds(2f);
+        if (alsoHeldAtTheStart) Host.Hold("SpiritWorld");
+        input.DisableControls();
+        Host.Hold("SpiritWorld");
+        Host.RunSeconds(1f);
+        input.EnableControls();
+        Host.RunSeconds(1f);
+        Host.Release("SpiritWorld");
+        Host.RunSeconds(1f);
+        Assert.False(world.inSpiritWorld);
+        Assert.Empty(heard);
+        PressFor(0.1f);
+        Assert.True(world.inSpiritWorld);
+    }
+
     [Fact]
     public void Entering_the_world_already_entered_notifies_again()
     {

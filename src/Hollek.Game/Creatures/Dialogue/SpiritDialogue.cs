@@ -3,6 +3,7 @@ using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 using Hollek.Game.Localization;
 using Hollek.Game.Worlds;
 
@@ -15,7 +16,7 @@ namespace Hollek.Game.Creatures.Dialogue;
 /// are frozen while it runs; at its end they come back, he may leave the spirit world again, and
 /// <see cref="finishCallback"/> hears "DialogueFinish".
 /// </summary>
-public sealed class SpiritDialogue : Component
+public sealed class SpiritDialogue : Component, IHintedTask
 {
     private const string FinishMessage = "DialogueFinish";
     private const float TapSkipDelay = 0.2f;
@@ -35,6 +36,8 @@ public sealed class SpiritDialogue : Component
     private int currentWord;
 
     public bool Playing => playDialogue;
+
+    public event Action? Done;
 
     protected override void OnStart()
     {
@@ -91,6 +94,7 @@ public sealed class SpiritDialogue : Component
         HollekUtil.EnableInput();
         if (HollekSpiritWorld.Instance is { } spiritWorld) spiritWorld.CanEnter = true;
         if (finishCallback is not null) Messages.Send(finishCallback, FinishMessage, null);
+        Done?.Invoke();
     }
 
     public void ResetDialogue()

@@ -23,8 +23,12 @@ public class PressurePlate : DoubleEndedTriggerBehaviour, IPressurePlate
     protected float elapsed = float.MaxValue;
     protected float pressDelay = 1f;
     protected bool playSignal;
+    protected bool told;
 
     public bool Pressed => pressed;
+
+    /// <summary>Sinking under him, its action not told yet: a press already begun, for whatever try comes next.</summary>
+    public bool PressPending => pressed && !told;
 
     protected override void OnStart()
     {
@@ -44,7 +48,11 @@ public class PressurePlate : DoubleEndedTriggerBehaviour, IPressurePlate
     public override void TriggerEnterAction() => Press();
 
     /// <summary>Entry point for animation events: the end of the press.</summary>
-    public void PressAction() => action?.PressedAction();
+    public void PressAction()
+    {
+        told = true;
+        action?.PressedAction();
+    }
 
     /// <summary>Lets the plate be pressed again and raises it one <see cref="pressDelay"/> later.</summary>
     public void Release()
@@ -61,6 +69,7 @@ public class PressurePlate : DoubleEndedTriggerBehaviour, IPressurePlate
     {
         if (pressed) return;
         pressed = true;
+        told = false;
         // Pressed again before it rose: rising now would lift it under his feet, and its press would be lost.
         playSignal = false;
         audioSource?.Play();

@@ -1,6 +1,7 @@
 using Hollek.Engine.Audio;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 
 namespace Hollek.Game.Puzzles.Plates;
 
@@ -10,8 +11,9 @@ namespace Hollek.Game.Puzzles.Plates;
 /// fails as soon as a plate lower than the one before is pressed, or when its time runs out: both
 /// play <see cref="wrongSound"/>, flash every plate and raise them together. Stepping back left of
 /// the puzzle by more than <see cref="positionTolerance"/> is leaving it: the plates rise silently.
+/// A plate still sinking under him when a try ends keeps its press: it starts the next try.
 /// </summary>
-public sealed class PressurePlateManager : Component
+public sealed class PressurePlateManager : Component, IHintedTask
 {
     public List<PressurePlate> pressurePlates = new();
     public DoorOpener? door;
@@ -25,6 +27,8 @@ public sealed class PressurePlateManager : Component
     private bool solved;
 
     public bool Solved => solved;
+
+    public event Action? Done;
 
     protected override void OnStart() => pressedPlates = new int[pressurePlates.Count];
 
@@ -55,6 +59,7 @@ public sealed class PressurePlateManager : Component
         {
             solved = true;
             OpenDoor();
+            Done?.Invoke();
             return;
         }
         Fail();
@@ -71,7 +76,8 @@ public sealed class PressurePlateManager : Component
         pressedCount = 0;
         elapsed = 0f;
         Array.Clear(pressedPlates);
-        foreach (var plate in pressurePlates) plate.Release();
+        foreach (var plate in pressurePlates)
+            if (!plate.PressPending) plate.Release();
     }
 
     public void DisableAll()

@@ -2,6 +2,7 @@ using Hollek.Engine.Audio;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 
 namespace Hollek.Game.Puzzles.SimonSays;
 
@@ -18,7 +19,7 @@ namespace Hollek.Game.Puzzles.SimonSays;
 /// touching anything; while that first showing is awaited, touches are ignored. Both 0: the
 /// showing starts as he enters and is never repeated unasked.
 /// </summary>
-public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHandler
+public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHandler, IHintedTask
 {
     private const string SolvedMessage = "SimonSaysSolved";
     private const int EchoId = -1;
@@ -41,6 +42,8 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHa
     private bool hollekInside;
     private bool showingAwaited;
     private float idle;
+
+    public event Action? Done;
 
     public bool Showing => triggered;
 
@@ -135,6 +138,7 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHa
     {
         if (solveTarget is not null) Messages.Send(solveTarget, SolvedMessage, null);
         solved = true;
+        Done?.Invoke();
     }
 
     public void ResetPuzzle()
