@@ -17,7 +17,7 @@ public sealed class SecretManager : SingletonBehaviour<SecretManager>
     public void GetSecret(string id, bool playSound, bool showHint)
     {
         if (playSound) getSound?.Play();
-        if (showHint) CollectibleIndicator.Instance?.PlayAnimation();
+        if (showHint) CollectibleIndicator.Instance?.PlayAnimation(id);
         CollectibleManager.Instance?.SetCollected(id);
         DataPersistence.Instance?.SaveCollectibles();
     }

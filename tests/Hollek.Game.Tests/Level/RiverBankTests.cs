@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Physics;
 using Hollek.Game.Core;
 using Hollek.Game.Creatures.Vakul;
 using Hollek.Game.Player.Death;
@@ -9,6 +10,14 @@ namespace Hollek.Game.Tests.Level;
 /// <summary>The second chapter's bank, where Vakul swims: its checkpoints and what becomes of a wanderer who stops there.</summary>
 public sealed class RiverBankTests : GameTest
 {
+    /// <summary>What a player needs from seeing a warning to moving his hand.</summary>
+    private const float ReactionTime = 0.6f;
+
+    /// <summary>A stretch of open bank with no trigger, 3.5 m ahead of where Vakul is put, facing it from the water.</summary>
+    private const float OpenBank = 73.5f;
+
+    private const float CoverX = 75.5f;
+
     private readonly Vakul vakul;
     private readonly HollekMarker hollek;
 
@@ -70,5 +79,74 @@ public sealed class RiverBankTests : GameTest
         if (!inTheOpen) return;
         Assert.Equal(HollekDeath.Instance.lastSpawnPoint.SpawnPosition().X, hollek.Transform.Position.X, 0.01f);
         Assert.Equal(vakul.initialPosition!.Position, vakul.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Seen_he_gives_himself_away_long_enough_to_react_one_who_steps_into_the_reeds_meanwhile_is_spared_and_one_taken_is_told_how(bool stepsIntoTheReeds)
+    {
+        var sign = vakul.warningSign!;
+        hollek.Transform.Position = new Vector3(OpenBank, 0f, 0f);
+        LookFromTheWater(OpenBank);
+        Assert.True(Host.RunUntil(() => vakul.Warning, maxSeconds: 0.5f), "he never saw the wanderer in the open");
+        Assert.True(sign.ActiveInHierarchy, "nothing showed that he had seen him");
+        Assert.False(vakul.DeathWalk);
+        if (stepsIntoTheReeds)
+        {
+            hollek.Transform.Position = new Vector3(CoverX, 0f, 0f);
+            Assert.False(Host.RunUntil(() => vakul.DeathWalk, maxSeconds: 2f), "he lunged at one hidden in the reeds");
+            Assert.False(sign.ActiveInHierarchy);
+            return;
+        }
+        var warned = 0f;
+        while (!vakul.DeathWalk && warned < 3f)
+        {
+            Host.RunFrames(1);
+            warned += Host.FrameTime;
+        }
+        Assert.True(vakul.DeathWalk, "he never lunged at one standing in the open");
+        Assert.True(warned >= ReactionTime, $"he lunged {warned} s after giving himself away");
+        Assert.True(Host.RunUntil(() => !vakul.DeathWalk, maxSeconds: vakul.huntTime + 0.1f));
+        Host.RunSeconds(0.5f);
+        var hint = Game.Localization.LocalizationManager.Instance.GetWord(vakul.deathHint, true);
+        Assert.True(DeathEffect.Instance!.ShowsHint(hint), "his kill told the wanderer nothing");
+    }
+
+    [Fact]
+    public void Every_clump_of_reeds_on_the_bank_hides_one_standing_in_it_from_his_eye_in_the_water_and_shades_him()
+    {
+        var cone = vakul.GetComponent<VakulConeTracker>()!;
+        var mask = cone.raycastMask;
+        var reeds = Runtime.FindGameObject("Scenery")!.Transform.Children.Where(c => c.Name.StartsWith("Reeds")).Select(c => c.Position.X).ToList();
+        Assert.NotEmpty(reeds);
+        HollekDeath.Instance!.immuneToDeath = true;
+        var open = new List<float>();
+        foreach (var x in reeds)
+        {
+            hollek.Transform.Position = new Vector3(x, 0f, 0f);
+            // Without the cover on his mask he sees the one standing there: the reeds alone hide him.
+            cone.raycastMask = LayerMask.Of(Layers.HOLLEK_HUMAN, Layers.HOLLEK_SPIRIT);
+            LookFromTheWater(x);
+            Host.RunFrames(1);
+            Assert.True(cone.HollekVisible, $"from where he was put he could not see the reeds at {x} at all");
+            cone.raycastMask = mask;
+            LookFromTheWater(x);
+            Host.RunFrames(1);
+            if (cone.HollekVisible) open.Add(x);
+            Assert.True(Runtime.FindObjectsOfType<ReedShade>().Any(r => r.Shaded), $"nothing showed him hidden in the reeds at {x}");
+        }
+        Assert.Empty(open);
+        hollek.Transform.Position = new Vector3(OpenBank, 0f, 0f);
+        Host.RunFrames(1);
+        Assert.DoesNotContain(Runtime.FindObjectsOfType<ReedShade>(), r => r.Shaded);
+    }
+
+    /// <summary>Vakul still in the water 3.5 m before <paramref name="x"/>, hunting, looking along the bank towards it.</summary>
+    private void LookFromTheWater(float x)
+    {
+        vakul.VakulPositionTeleport(new Vector3(x - 3.5f, -1.2f, 0f));
+        vakul.SetXScale(1);
+        Runtime.GetSystem<PhysicsWorld>().SyncTransforms();
     }
 }

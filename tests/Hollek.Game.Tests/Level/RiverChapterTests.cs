@@ -60,7 +60,7 @@ public sealed class RiverChapterTests : GameTest
                 Host.Hold("Horizontal", wanted);
                 walking = wanted;
             }
-            return x > 101f;
+            return x > 103.2f;
         }, MaxSeconds);
         HollekDeath.UnsubscribeAction(died);
 
@@ -69,7 +69,9 @@ public sealed class RiverChapterTests : GameTest
         Assert.Equal(0, deaths);
         Assert.True(plates.Solved);
         Assert.True(gate.LocalPosition.Y > 2.5f);
-        Host.RunSeconds(1f);
+        // The screen darkens in the cave's mouth before the cave loads.
+        Assert.Equal("Hollek_Song_1", Runtime.Scenes.ActiveScene.Name);
+        Host.RunSeconds(1.5f);
         var info = Host.Log.Lines(LogLevel.Information).ToList();
         Assert.Contains("Level load triggered cave", info);
         Assert.Equal("cave", Runtime.Scenes.ActiveScene.Name);
@@ -136,75 +138,121 @@ public sealed class RiverChapterTests : GameTest
     [Fact]
     public void The_fire_stones_repeated_with_the_field_up_bring_their_artifact_down_to_the_path()
     {
-        var stones = Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!;
+        var stones = Stones;
         var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
-        var wanderer = HollekMarker.Instance!.Transform;
-        float StoneX(int i) => stones.elements[i].Transform.Position.X;
-        PutAt(StoneX(0) - 1f);
-        Host.Hold("Fire");
-        Host.RunSeconds(0.2f);
-        Host.Release("Fire");
-        Assert.True(Host.RunUntil(() => HollekForceFieldController.Instance!.ForceFieldActivated, 2f));
+        PutAt(StoneX(0) - 1.6f);
+        RaiseTheField(up: true);
         // Walked past with the field down they would not count; with it up, each step is a touch.
         foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
         {
             foreach (var stone in stage)
             {
-                Assert.True(Host.RunUntil(() => !stones.Showing, 10f), "the stones kept showing");
+                AwaitTheShowing();
+                PutAt(Gap(stone));
                 PutAt(StoneX(stone));
-                PutAt(StoneX(stone) + 1.2f);
             }
         }
         Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
         PutAt(artifact.Position.X);
         Assert.Contains("Collectible4", CollectibleManager.collected);
+        // The sign in the corner shows the tooth he picked up, as his book does.
+        Assert.Equal(CollectibleUtil.LoadSprite("Collectible4").Texture, CollectibleIndicator.Instance!.image!.sprite!.Texture);
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
-
-        void PutAt(float x)
-        {
-            wanderer.Position = new System.Numerics.Vector3(x, 0f, 0f);
-            Host.RunSeconds(0.3f);
-        }
     }
 
     [Fact]
     public void A_fire_stone_stood_at_counts_when_he_raises_his_field_there_and_one_passed_with_it_down_does_not()
     {
-        var stones = Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!;
+        var stones = Stones;
         var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
-        var wanderer = HollekMarker.Instance!.Transform;
-        var field = HollekForceFieldController.Instance!;
-        float StoneX(int i) => stones.elements[i].Transform.Position.X;
-        PutAt(StoneX(0) - 1.5f);
-        Assert.True(stones.Showing, "arriving at the ring showed nothing");
+        PutAt(StoneX(0) - 1.6f);
         PutAt(StoneX(1));
-        PutAt(StoneX(1) + 1.2f);
+        PutAt(Gap(1));
         foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
         {
             foreach (var stone in stage)
             {
-                Assert.True(Host.RunUntil(() => !stones.Showing, 10f), "the stones kept showing");
+                AwaitTheShowing();
                 PutAt(StoneX(stone));
-                TapTheField(up: true);
-                TapTheField(up: false);
+                RaiseTheField(up: true);
+                RaiseTheField(up: false);
             }
         }
         Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
+    }
 
-        void PutAt(float x)
-        {
-            wanderer.Position = new System.Numerics.Vector3(x, 0f, 0f);
-            Host.RunSeconds(0.3f);
-        }
+    [Fact]
+    public void The_pattern_shows_once_he_stands_before_the_stones_again_while_he_waits_there_and_never_behind_his_back()
+    {
+        var stones = Stones;
+        PutAt(StoneX(0) - 1.6f);
+        Assert.False(stones.Showing, "the pattern began as he came in");
+        Assert.True(Host.RunUntil(() => stones.Showing, stones.startDelay + 0.2f), "standing there, he was shown nothing");
+        Assert.True(Host.RunUntil(() => !stones.Showing, 10f));
+        Assert.True(Host.RunUntil(() => stones.Showing, stones.replayDelay + 0.5f), "waiting before the stones, he was not shown the pattern again");
+        Assert.True(Host.RunUntil(() => !stones.Showing, 10f));
+        PutAt(StoneX(0) - 6f);
+        Assert.False(Host.RunUntil(() => stones.Showing, stones.replayDelay * 2f), "the pattern played behind his back");
+        // A wrong touch shows the pattern again only to one still there.
+        PutAt(StoneX(1));
+        Assert.True(Host.RunUntil(() => !stones.Showing && !stones.ShowingAwaited, 5f));
+        PutAt(StoneX(0));
+        RaiseTheField(up: true);
+        RaiseTheField(up: false);
+        PutAt(StoneX(0) - 6f);
+        Assert.False(Host.RunUntil(() => stones.Showing, stones.replayDelay * 2f), "after the mistake the pattern played behind his back");
+    }
 
-        void TapTheField(bool up)
-        {
-            Host.Hold("Fire");
-            Host.RunSeconds(0.2f);
-            Host.Release("Fire");
-            Assert.True(Host.RunUntil(() => field.ForceFieldActivated == up, 2f));
-            Host.RunSeconds(0.2f);
-        }
+    [Theory]
+    [InlineData(-1.2f, true)]
+    [InlineData(1.2f, true)]
+    [InlineData(1.6f, false)]
+    public void A_field_raised_before_a_stone_touches_it_and_one_raised_between_two_stones_does_nothing(float offset, bool touches)
+    {
+        var stones = Stones;
+        var fail = Runtime.FindGameObject("StoneRing")!.Transform.Find("Fail")!.GameObject.GetComponent<Engine.Audio.AudioSource>()!;
+        // The first round's stone touched, the second round's showing over: the next touch is its first step.
+        PutAt(StoneX(1));
+        AwaitTheShowing();
+        RaiseTheField(up: true);
+        RaiseTheField(up: false);
+        AwaitTheShowing();
+        PutAt(StoneX(1) + offset);
+        RaiseTheField(up: true);
+        Assert.False(fail.IsPlaying, "the touch was taken for a mistake");
+        Assert.Equal(touches, stones.Showing);
+        RaiseTheField(up: false);
+        // Right or missed, the round goes on from where it was: its second step finishes it.
+        AwaitTheShowing();
+        PutAt(StoneX(touches ? 0 : 1));
+        RaiseTheField(up: true);
+        Assert.False(fail.IsPlaying, "the round had started over");
+        Assert.True(stones.Showing, "the round's next stone did not answer");
+    }
+
+    private SimonSaysManager Stones => Runtime.FindGameObject("StoneRing")!.GetComponent<SimonSaysManager>()!;
+
+    private float StoneX(int i) => Stones.elements[i].Transform.Position.X;
+
+    /// <summary>The middle of the gap after a stone (before the first stone for the last).</summary>
+    private float Gap(int i) => i + 1 < Stones.elements.Count ? (StoneX(i) + StoneX(i + 1)) / 2f : StoneX(i) - 1.6f;
+
+    private void PutAt(float x)
+    {
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(x, 0f, 0f);
+        Host.RunSeconds(0.3f);
+    }
+
+    private void AwaitTheShowing() =>
+        Assert.True(Host.RunUntil(() => !Stones.Showing && !Stones.ShowingAwaited, 10f), "the stones kept showing");
+
+    private void RaiseTheField(bool up)
+    {
+        Host.Hold("Fire");
+        Host.RunSeconds(0.2f);
+        Host.Release("Fire");
+        Assert.True(Host.RunUntil(() => HollekForceFieldController.Instance!.ForceFieldActivated == up, 2f));
+        Host.RunSeconds(0.2f);
     }
 
     [Fact]
@@ -223,6 +271,27 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(3.5f);
         Assert.Equal(first, line.text);
         Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
+    }
+
+    [Theory]
+    [InlineData(63.6f)]
+    [InlineData(66.5f)]
+    [InlineData(68f)]
+    public void Wherever_her_hint_shows_one_press_takes_him_across_and_she_speaks_drawn_behind_him(float x)
+    {
+        var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find("RiverSpiritHint")!.GameObject;
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(x, 0f, 0f);
+        Host.RunSeconds(0.5f);
+        Assert.True(hint.ActiveSelf, $"no hint at {x}");
+        Host.Hold("SpiritWorld");
+        Host.RunSeconds(0.1f);
+        Host.Release("SpiritWorld");
+        Assert.True(Host.RunUntil(() => line.text.Length > 0, 5f), $"one press at {x} did not start her words");
+        var spirit = Runtime.FindGameObject("RiverSpirit")!.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        var body = HollekMarker.Instance.Transform.Find("Body")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+        Assert.Equal(body.sortingLayer, spirit.sortingLayer);
+        Assert.True(spirit.orderInLayer < body.orderInLayer, "she is drawn over him");
     }
 
     /// <summary>Over III and II on the way in, and on to I while II's failure is told: I starts the next try, lit, and back over II and III the gate lifts.</summary>

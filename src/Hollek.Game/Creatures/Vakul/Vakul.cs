@@ -5,15 +5,20 @@ using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
 using Hollek.Game.Core.Splines;
+using Hollek.Game.Localization;
 using Hollek.Game.Player.Death;
 
 namespace Hollek.Game.Creatures.Vakul;
 
 /// <summary>
 /// The water spirit of the river: he swims the paths the bank's triggers hand him, and once his
-/// fan of sight finds the wanderer he lunges along his attack path to just below him and, when
-/// the lunge ends, takes him, wherever he has gone by then. Then he, the reeds he bent and the
-/// triggers that moved him all start over. He reacts to being seen only while hunting.
+/// fan of sight finds the wanderer he gives him away first: the water stirs over him, his eyes
+/// show and a sound goes up, for <see cref="warnTime"/> seconds, long enough to step into cover
+/// (0: he lunges at once).
+/// Lost from sight by then, he swims on; still seen, the wanderer is lunged at along the attack
+/// path to just below him and, when the lunge ends, taken, wherever he has gone by then, with
+/// <see cref="deathHint"/> over the respawn. Then he, the reeds he bent and the triggers that moved
+/// him all start over. He reacts to being seen only while hunting.
 /// </summary>
 public sealed class Vakul : SingletonBehaviour<Vakul>
 {
@@ -31,12 +36,20 @@ public sealed class Vakul : SingletonBehaviour<Vakul>
     public bool huntsHollek;
     public float huntTime = 1f;
     public Transform? initialPosition;
+    public float warnTime;
+    public GameObject? warningSign;
+    public VakulConeTracker? cone;
+    public string deathHint = "";
 
     private float elapsed;
     private bool deathWalk;
+    private bool warning;
 
     /// <summary>Whether a lunge is under way.</summary>
     public bool DeathWalk => deathWalk;
+
+    /// <summary>Whether he has seen the wanderer and is giving himself away before the lunge.</summary>
+    public bool Warning => warning;
 
     protected override void OnStart()
     {
@@ -47,6 +60,7 @@ public sealed class Vakul : SingletonBehaviour<Vakul>
 
     protected override void OnFrame()
     {
+        if (warning) Warn();
         if (!deathWalk) return;
         elapsed += Time.DeltaTime;
         if (elapsed >= huntTime) EndLunge();
@@ -82,6 +96,7 @@ public sealed class Vakul : SingletonBehaviour<Vakul>
 
     public void VakulPositionTeleport(Vector3 position)
     {
+        StopWarning();
         if (usw is not null) usw.Enabled = false;
         ResetRotation();
         Transform.Position = position;
@@ -109,12 +124,40 @@ public sealed class Vakul : SingletonBehaviour<Vakul>
 
     public void SpottedHollek()
     {
-        if (!huntsHollek) return;
+        if (!huntsHollek || warning) return;
+        if (warnTime <= 0f)
+        {
+            Lunge();
+            return;
+        }
+        warning = true;
+        elapsed = 0f;
+        spottedSound?.Play();
+        warningSign?.SetActive(true);
+    }
+
+    private void Warn()
+    {
+        elapsed += Time.DeltaTime;
+        if (cone is { HollekVisible: false }) StopWarning();
+        else if (elapsed >= warnTime) Lunge();
+    }
+
+    private void StopWarning()
+    {
+        warning = false;
+        warningSign?.SetActive(false);
+    }
+
+    private void Lunge()
+    {
+        var warned = warning;
+        warning = false;
         huntsHollek = false;
         elapsed = 0f;
         deathWalk = true;
         animator?.SetTrigger("Attack");
-        spottedSound?.Play();
+        if (!warned) spottedSound?.Play();
         SetAttackSplinePoint(0, Transform.Position);
         if (HollekMarker.Instance is { } hollek) SetAttackSplinePoint(3, hollek.Transform.Position - new Vector3(0f, LungeDepth, 0f));
         StartSplineMovemant(attackSpline, huntTime, SplineWalkerMode.Once);
@@ -125,7 +168,8 @@ public sealed class Vakul : SingletonBehaviour<Vakul>
 
     private void EndLunge()
     {
-        HollekDeath.Instance?.Reap();
+        warningSign?.SetActive(false);
+        HollekDeath.Instance?.Reap(deathHint.Length > 0 ? LocalizationManager.Instance.GetWord(deathHint, true) : "");
         foreach (var trigger in Runtime.FindObjectsOfType<VakulTeleportBase>()) trigger.ResetTrigger();
         foreach (var turner in Runtime.FindObjectsOfType<VakulTreeTurner>()) turner.ResetTurner();
         deathWalk = false;

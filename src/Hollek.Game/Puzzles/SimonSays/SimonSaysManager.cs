@@ -13,8 +13,13 @@ namespace Hollek.Game.Puzzles.SimonSays;
 /// mode every right touch shows only the next element. A wrong touch starts over. While a showing
 /// plays, touches are ignored; once solved, "SimonSaysSolved" goes to <see cref="solveTarget"/>
 /// and the puzzle ignores everything for good.
+/// A zone that covers the elements can wait <see cref="startDelay"/> seconds after he comes in (and
+/// after a mistake) before it shows anything, so that he has stopped and the camera has settled, and
+/// show the current stage again whenever he stands in it <see cref="replayDelay"/> seconds without
+/// touching anything; while that first showing is awaited, touches are ignored. Both 0: the
+/// showing starts as he enters and is never repeated unasked.
 /// </summary>
-public sealed class SimonSaysManager : Component, IZoneEnterHandler, IHintedTask
+public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHandler, IHintedTask
 {
     private const string SolvedMessage = "SimonSaysSolved";
     private const int EchoId = -1;
@@ -26,16 +31,24 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IHintedTask
     public bool shiftPattern;
     public GameObject? solveTarget;
     public bool simple;
+    public float startDelay;
+    public float replayDelay;
 
     private bool triggered;
     private int currentCombination;
     private int combinationProgress;
     private bool solved;
     private int lastShown;
+    private bool hollekInside;
+    private bool showingAwaited;
+    private float idle;
 
     public event Action? Done;
 
     public bool Showing => triggered;
+
+    /// <summary>Whether he is in the zone and the puzzle waits for him to stand still before it shows the pattern.</summary>
+    public bool ShowingAwaited => showingAwaited;
 
     protected override void OnStart()
     {
@@ -52,16 +65,41 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IHintedTask
     public void OnZoneEnter(Collider other)
     {
         if (solved || !HollekUtil.IsHollekCollider(other) || pattern.Count == 0) return;
-        triggered = true;
+        hollekInside = true;
         currentCombination = 0;
         combinationProgress = 0;
         solved = false;
+        if (startDelay > 0f)
+        {
+            AwaitShowing();
+            return;
+        }
+        triggered = true;
         StartSequence(0);
+    }
+
+    public void OnZoneExit(Collider other)
+    {
+        if (!HollekUtil.IsHollekCollider(other)) return;
+        hollekInside = false;
+        showingAwaited = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!hollekInside || triggered || solved || pattern.Count == 0)
+        {
+            idle = 0f;
+            return;
+        }
+        idle += Time.DeltaTime;
+        if (showingAwaited ? idle >= startDelay : replayDelay > 0f && idle >= replayDelay) ShowStage();
     }
 
     public void Triggered(SimonSaysElement element)
     {
-        if (triggered || solved || pattern.Count == 0) return;
+        if (triggered || solved || showingAwaited || pattern.Count == 0) return;
+        idle = 0f;
         if (simple) TriggeredSimple(element);
         else TriggeredFull(element);
     }
@@ -170,6 +208,23 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IHintedTask
         combinationProgress = 0;
         solved = false;
         failSound?.Play();
-        StartSequence(0);
+        if (startDelay > 0f) AwaitShowing();
+        else StartSequence(0);
+    }
+
+    private void AwaitShowing()
+    {
+        idle = 0f;
+        showingAwaited = true;
+    }
+
+    /// <summary>Shows the current stage again from its first step; he repeats it from there.</summary>
+    private void ShowStage()
+    {
+        showingAwaited = false;
+        idle = 0f;
+        combinationProgress = 0;
+        triggered = true;
+        StartSequence(simple ? currentCombination : 0);
     }
 }
