@@ -76,6 +76,11 @@ public sealed class CaveChapterTests : GameTest
         HollekMarker.Instance!.Transform.Position = zone with { Y = 0f };
         Host.RunFrames(10);
         Assert.True(hint.ActiveSelf);
+        // It names the keys of a press the wanderer makes nowhere else.
+        var words = hint.GetComponent<Hollek.Engine.UI.Text>()!.text;
+        Assert.DoesNotContain("{", words);
+        foreach (var key in new[] { "Up", "Down", "LeftShift" })
+            Assert.Contains(Hollek.Game.Collection.Options.ControlNames.Describe(Hollek.Engine.Input.InputControl.Parse(key)), words);
 
         Press("Vertical", -1);
         Press("Vertical", 1);
