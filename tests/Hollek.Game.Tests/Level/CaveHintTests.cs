@@ -87,7 +87,7 @@ public sealed class CaveHintTests : GameTest
     }
 
     [Fact]
-    public void The_arenas_hint_goes_with_the_spiders_death()
+    public void The_arenas_hint_goes_with_the_spiders_death_and_the_spider_behind_the_ceiling()
     {
         StandAt(51f);
         Assert.True(Hint("DrawingsHint").ActiveSelf, "no hint in the arena");
@@ -99,5 +99,9 @@ public sealed class CaveHintTests : GameTest
         StandAt(40f);
         StandAt(52f);
         Assert.False(Hint("DrawingsHint").ActiveSelf, "the hint came back");
+        // Dead, it draws back up behind the ceiling, not over it.
+        var ceiling = Runtime.FindGameObject("Ceiling")!.Transform.Find("High")!.GameObject.GetComponent<Hollek.Game.Effects.SpriteRow>()!;
+        Assert.All(Runtime.FindGameObject("Spider")!.GetComponentsInChildren<Hollek.Engine.Rendering.SpriteRenderer>(includeInactive: true),
+            sprite => Assert.True(sprite.sortingLayer == ceiling.sortingLayer && sprite.orderInLayer < ceiling.orderInLayer, $"{sprite.GameObject.Path} over the ceiling"));
     }
 }
