@@ -7,11 +7,11 @@ otherwise, and tiles that repeat are drawn three times side by side as in the fo
 import math
 import random
 
-from .forest import STRIP_H, SURFACE, TILE, blob, earth_speckles, grass_blades, tiled
+from .forest import STRIP_H, SURFACE, TILE, blob, earth_speckles, grass_band, grass_blades, tiled
 from .ink import HumanInk
 from .palette import SPIRIT as S
 from .sheet import Frame, Sheet
-from .svg import Svg, lerp, smooth
+from .svg import Svg, lerp, polyd, smooth
 
 WATER = {"deep": "#1f3a46", "mid": "#2f5663", "light": "#5f8d92", "foam": "#b9d3cf"}
 THATCH = {"thatch": "#8a7a52", "thatch_dark": "#6a5c3c", "thatch_light": "#a8976a"}
@@ -96,18 +96,68 @@ def well(pen, rng, w, h):
 
 # -- the bank --------------------------------------------------------------------------------------
 
+WATERLINE = SURFACE + 50   # where the river's crest lies on the bank, pixels below the strip's top
+
+
 def bank_strip(pen, rng):
-    """Damp sand and pebbles along the water; the surface lies where the forest ground's does."""
+    """The bank's turf over an earth face that the water has undercut: the lip overhangs a dark
+    hollow where roots hang; the surface lies where the forest ground's does."""
     surface = [(x, SURFACE + 1.2 * math.sin(math.tau * 2 * x / TILE)) for x in range(0, TILE + 1, 16)]
-    pen.shape(surface + [(TILE, STRIP_H + 4), (0, STRIP_H + 4)], "earth_light", line=False, curved=False)
-    pen.shape([(x, y + 8) for x, y in surface] + [(TILE, SURFACE + 30), (0, SURFACE + 30)], "earth",
-              line=False, curved=False, opacity=0.7)
-    earth_speckles(pen, rng, (0, SURFACE + 16, TILE, STRIP_H - 4), 30)
-    for _ in range(9):
-        c = (rng.uniform(6, TILE - 6), SURFACE + rng.uniform(0, 5))
-        pen.shape(blob(c, rng.uniform(5, 9), rng.uniform(3, 5), rng, n=7), "stone_light", width=1.2)
-    pen.stroke([(x, y - 1) for x, y in surface], "stone_light", 1.6)
-    grass_blades(pen, rng, surface, 5, height=(5, 10))
+    pen.shape(surface + [(TILE, STRIP_H + 4), (0, STRIP_H + 4)], "earth", line=False, curved=False)
+    lip = [(x, y + 20 + 3 * math.sin(math.tau * 3 * x / TILE + 1.0)) for x, y in surface]
+    pen.shape(lip + [(TILE, STRIP_H + 4), (0, STRIP_H + 4)], "earth_dark", line=False, curved=False)
+    pen.shape([(x, y + 6) for x, y in lip] + [(TILE, WATERLINE + 10), (0, WATERLINE + 10)], "#1c1c19",
+              line=False, curved=False, opacity=0.75)
+    earth_speckles(pen, rng, (0, SURFACE + 6, TILE, SURFACE + 18), 14)
+    earth_speckles(pen, rng, (0, WATERLINE - 14, TILE, STRIP_H - 4), 12)
+    for _ in range(6):
+        x = rng.uniform(8, TILE - 8)
+        y = SURFACE + 20
+        root = [(x, y)]
+        for _ in range(3):
+            x, y = x + rng.uniform(-7, 7), y + rng.uniform(7, 11)
+            root.append((x, y))
+        pen.stroke(root, "bark", rng.uniform(1.8, 3.0))
+    grass_band(pen, rng, surface, depth=8)
+    for _ in range(6):
+        c = (rng.uniform(6, TILE - 6), SURFACE + rng.uniform(1, 5))
+        pen.shape(blob(c, rng.uniform(5, 8), rng.uniform(3, 4), rng, n=7), "stone_light", width=1.2)
+    grass_blades(pen, rng, surface, 10)
+
+
+def bank_foot(pen, rng):
+    """Drawn over the river: the bank's earth going on down under the water and fading as the water
+    deepens, the stones it has washed out lying in the crest and the roots trailing into it."""
+    top = 20
+    under = pen.svg.linear([(0, "#2c2c27", 0.9), (0.3, "#262a27", 0.7), (0.7, "#1d2a2d", 0.35), (1, "#15262e", 0)])
+    # the lower edge repeats with the tile, so that neighbouring tiles meet without a seam
+    depth = [(x, top + 96 + 12 * math.sin(math.tau * x / TILE + 0.7) + 6 * math.sin(math.tau * 3 * x / TILE))
+             for x in range(TILE, -1, -8)]
+    pen.svg.path(polyd([(0, top + 2), (TILE, top + 2)] + depth), fill=under)
+    earth_speckles(pen, rng, (0, top + 10, TILE, top + 40), 10)
+    for _ in range(5):
+        c = (rng.uniform(14, TILE - 14), top + rng.uniform(30, 66))
+        pen.shape(blob(c, rng.uniform(10, 18), rng.uniform(6, 10), rng, n=7), "stone_dark", line=False,
+                  opacity=0.35)
+    for _ in range(5):
+        x = rng.uniform(8, TILE - 8)
+        y = top - 18
+        root = [(x, y)]
+        for _ in range(4):
+            x, y = x + rng.uniform(-8, 8), y + rng.uniform(10, 15)
+            root.append((x, y))
+        pen.stroke(root, "bark_dark", rng.uniform(2.0, 3.0), opacity=0.9)
+    for x, rx, ry, lift in ((26, 24, 14, 6), (64, 12, 8, 2), (130, 32, 18, 9), (170, 10, 7, 1), (214, 20, 12, 5),
+                            (244, 9, 6, 1)):
+        c = (x, top - lift + ry * 0.6)
+        pen.shape(blob(c, rx, ry, rng, n=9), rng.choice(["stone", "stone_dark"]), width=1.4)
+        pen.stroke([(c[0] - rx * 0.55, c[1] - ry * 0.5), (c[0] + rx * 0.15, c[1] - ry * 0.85)], "stone_light", 1.8)
+        if rng.random() < 0.5:
+            pen.shape(blob((c[0] + rx * 0.2, c[1] - ry * 0.55), rx * 0.45, ry * 0.3, rng, n=7), "moss", line=False,
+                      opacity=0.8)
+        wet = c[1] + ry * 0.45
+        pen.stroke([(c[0] - rx - 6, wet + 1), (c[0] - rx * 0.3, wet - 1), (c[0] + rx * 0.4, wet), (c[0] + rx + 6, wet + 1)],
+                   "foam", 2.0, opacity=0.85)
 
 
 def water(i):
@@ -323,6 +373,8 @@ def sheet():
         Frame("fence", tiled(200, 90, lambda p, r: fence(ink(p.svg), r, 200, 90)), tile="x"),
         sized("well", 140, 180, well, seed=73),
         Frame("bank", tiled(TILE, STRIP_H, lambda p, r: bank_strip(ink(p.svg), r)), pivot=ground_pivot, tile="x"),
+        Frame("bank_foot", tiled(TILE, STRIP_H, lambda p, r: bank_foot(ink(p.svg), r)),
+              pivot=(0.5, (STRIP_H - 20) / STRIP_H), tile="x"),
         sized("reeds_0", 90, 140, reeds, seed=81),
         sized("reeds_1", 70, 110, reeds, seed=82),
         sized("reeds_bent", 110, 130, lambda p, r, w, h: reeds(p, r, w, h, 0.9), seed=81),
