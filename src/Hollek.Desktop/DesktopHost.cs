@@ -130,7 +130,7 @@ internal sealed class DesktopHost : IDisposable
         while (!window.CloseRequested && !runtime.QuitRequested && !stopRequested)
         {
             window.Update();
-            ShowCursor(display.CursorVisible && display.CursorImage is null);
+            ShowCursor(display.CursorShown && display.CursorImage is null);
             screen.Resize(window.Width, window.Height);
             if (replay is { Finished: true } && options.Frames is null) break;
             var frameTime = Raylib.GetFrameTime();
@@ -144,7 +144,7 @@ internal sealed class DesktopHost : IDisposable
             using (FirstFrame("first draw")) renderer.Draw(window.Width, window.Height);
             overlay.Draw(window.Width, window.Height);
             reloadReport.Draw(window.Width);
-            if (display.CursorVisible && display.CursorImage is { } cursor) DrawCursor(cursor, display.CursorHotspot);
+            if (display.CursorShown && display.CursorImage is { } cursor) DrawCursor(cursor, display.CursorHotspot);
             var last = options.Frames is { } n && frame >= n;
             if (last && options.ScreenshotPath is { } path)
             {

@@ -40,6 +40,12 @@ public sealed class Display : IEngineSystem
 
     public bool CursorVisible { get; set; } = true;
 
+    /// <summary>Whether the player is using the mouse now: a visible cursor is drawn only while he is.</summary>
+    public bool CursorAwake { get; set; } = true;
+
+    /// <summary>Whether the cursor is to be on screen this frame.</summary>
+    public bool CursorShown => CursorVisible && CursorAwake;
+
     /// <summary>A picture drawn as the mouse cursor in place of the system's arrow; null for the system's.</summary>
     public Sprite? CursorImage { get; set; }
 

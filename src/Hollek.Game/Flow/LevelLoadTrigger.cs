@@ -22,5 +22,6 @@ public sealed class LevelLoadTrigger : TriggerBehaviour
     {
         Log.Info("Start level load " + levelName);
         LevelLoader.Instance?.LoadLevel(levelName);
+        if (!Runtime.Scenes.Exists(levelName)) GetComponent<ChapterNotBuiltEnd>()?.Show();
     }
 }

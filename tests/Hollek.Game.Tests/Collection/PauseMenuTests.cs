@@ -41,6 +41,24 @@ public sealed class PauseMenuTests : MenuTest
     }
 
     [Fact]
+    public void On_the_keyboard_the_menus_hand_stays_hidden_until_the_mouse_moves_and_goes_again_at_a_key()
+    {
+        var display = Runtime.GetSystem<Display>();
+        Press("Escape");
+        Assert.True(display.CursorVisible);
+        Assert.False(display.CursorShown, "the hand sits in the menu the keyboard opened");
+        Press("Down");
+        Assert.False(display.CursorShown);
+        Host.PointerMove(400f, 300f);
+        Host.RunFrames(1);
+        Host.PointerMove(420f, 310f);
+        Host.RunFrames(1);
+        Assert.True(display.CursorShown, "the mouse moved and no hand came");
+        Press("Down");
+        Assert.False(display.CursorShown, "the hand stayed after a key");
+    }
+
+    [Fact]
     public void Escape_opens_the_main_screen_paused_goes_back_one_screen_at_a_time_and_closes_from_the_main_screen()
     {
         Press("Escape");

@@ -76,6 +76,11 @@ public sealed class CaveChapterTests : GameTest
         HollekMarker.Instance!.Transform.Position = zone with { Y = 0f };
         Host.RunFrames(10);
         Assert.True(hint.ActiveSelf);
+        // It names the keys of a press the wanderer makes nowhere else.
+        var words = hint.GetComponent<Hollek.Engine.UI.Text>()!.text;
+        Assert.DoesNotContain("{", words);
+        foreach (var key in new[] { "Up", "Down", "LeftShift" })
+            Assert.Contains(Hollek.Game.Collection.Options.ControlNames.Describe(Hollek.Engine.Input.InputControl.Parse(key)), words);
 
         Press("Vertical", -1);
         Press("Vertical", 1);
@@ -87,6 +92,28 @@ public sealed class CaveChapterTests : GameTest
         Host.RunFrames(2);
         Assert.Equal("underwated_secret", Runtime.Scenes.ActiveScene.Name);
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Into_the_dark_arch_the_screen_darkens_the_road_goes_on_in_words_and_the_title_comes_back()
+    {
+        var hollek = HollekMarker.Instance!.Transform;
+        var end = Runtime.FindGameObject("ChapterEnd")!;
+        hollek.Position = hollek.Position with { X = end.Transform.Position.X - 2f, Y = 0f };
+        Host.RunFrames(10);
+        Host.Hold("Horizontal", 1);
+        Assert.True(Host.RunUntil(() => Host.Log.Lines(LogLevel.Information).Contains("Level load triggered Hollek_Song_2"), 5f), "the arch never took him");
+        // He has walked into the arch, not stopped before it.
+        Assert.InRange(hollek.Position.X, Runtime.FindGameObject("Scenery")!.Transform.Find("BackRock")!.Position.X - 1f, 104f);
+        var words = end.GetComponent<Hollek.Game.Flow.ChapterNotBuiltEnd>()!.caption!;
+        Assert.False(words.ActiveSelf);
+        Host.RunSeconds(1f);
+        Assert.Equal(1f, end.Transform.Find("Fade")!.GameObject.GetComponent<Hollek.Engine.UI.CanvasGroup>()!.alpha, 2);
+        Assert.True(words.ActiveInHierarchy);
+        Assert.Equal("The road goes on beyond the hill.", words.Transform.Find("Words")!.GameObject.GetComponent<Hollek.Engine.UI.Text>()!.text);
+        Host.RunSeconds(3f);
+        Assert.Equal("cave", Runtime.Scenes.ActiveScene.Name);
+        Assert.True(Host.RunUntil(() => Runtime.Scenes.ActiveScene.Name == Hollek.Game.Flow.Notices.TitleScene, 5f), "the title never came back");
     }
 
     /// <summary>

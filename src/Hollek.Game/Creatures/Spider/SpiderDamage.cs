@@ -40,6 +40,13 @@ public sealed class SpiderDamage : Component
     public GameObject? humanFloor;
     public AudioSource? spiderDies;
 
+    /// <summary>
+    /// The sorting layer the dead spider's pictures move to, ten places back, so that drawing up
+    /// into the rock it goes behind the level's ceiling (on that layer) instead of over it; empty
+    /// keeps them where they are.
+    /// </summary>
+    public string deadSortingLayer = "";
+
     private readonly List<ParticleSystem> particles = new();
 
     protected override void OnStart() => ResetDamage();
@@ -74,6 +81,17 @@ public sealed class SpiderDamage : Component
         bigSpiderAnimator?.SetTrigger(EndTrigger);
         if (soundAnimator is not null) soundAnimator.Enabled = true;
         exit?.SetActive(true);
+        SendBehindCeiling();
+    }
+
+    private void SendBehindCeiling()
+    {
+        if (deadSortingLayer.Length == 0) return;
+        foreach (var sprite in GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+        {
+            sprite.sortingLayer = deadSortingLayer;
+            sprite.orderInLayer -= 10;
+        }
     }
 
     public void ResetDamage()

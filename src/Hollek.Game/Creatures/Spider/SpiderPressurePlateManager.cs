@@ -1,6 +1,7 @@
 using Hollek.Engine.Audio;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Puzzles.Plates;
 
@@ -14,7 +15,7 @@ namespace Hollek.Game.Creatures.Spider;
 /// starts the puzzle over, while the spider lives. <see cref="NextIteration"/> (for animations)
 /// moves on to <see cref="combination2"/>, then <see cref="combination3"/>, and stays there.
 /// </summary>
-public sealed class SpiderPressurePlateManager : Component
+public sealed class SpiderPressurePlateManager : Component, IHintedTask
 {
     public int[] combination1 = Array.Empty<int>();
     public int[] combination2 = Array.Empty<int>();
@@ -31,6 +32,8 @@ public sealed class SpiderPressurePlateManager : Component
     private int iteration;
 
     public bool Solved => solved;
+
+    public event Action? Done;
 
     public int Iteration => iteration;
 
@@ -95,6 +98,7 @@ public sealed class SpiderPressurePlateManager : Component
     {
         spiderDamage?.PuzzleSolved();
         solved = true;
+        Done?.Invoke();
     }
 
     /// <summary>Entry point for animation events: a wound, and the next combination.</summary>
