@@ -24,10 +24,7 @@ public sealed class CaveCarvingTests : GameTest
 
     public CaveCarvingTests()
     {
-        Runtime.GetSystem<AudioSystem>().Device = audio;
-        Host.LoadScene("cave");
-        Host.RunFrames(2);
-        hollek = HollekMarker.Instance!.Transform;
+        hollek = EnterScene("cave", audio);
         hollek.Position = hollek.Position with { X = 72.5f };
         Host.RunFrames(30);
         carvings = Runtime.FindGameObject("Carvings")!.GetComponent<RotatingPuzzleManager>()!;

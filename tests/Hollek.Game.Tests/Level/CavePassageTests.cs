@@ -16,10 +16,7 @@ public sealed class CavePassageTests : GameTest
 
     public CavePassageTests()
     {
-        Runtime.GetSystem<AudioSystem>().Device = audio;
-        Host.LoadScene("cave");
-        Host.RunFrames(2);
-        hollek = HollekMarker.Instance!.Transform;
+        hollek = EnterScene("cave", audio);
     }
 
     private void WalkFrom(float x)

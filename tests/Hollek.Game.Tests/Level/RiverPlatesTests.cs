@@ -22,10 +22,7 @@ public sealed class RiverPlatesTests : GameTest
 
     public RiverPlatesTests()
     {
-        Runtime.GetSystem<AudioSystem>().Device = audio;
-        Host.LoadScene("Hollek_Song_1");
-        Host.RunFrames(2);
-        hollek = HollekMarker.Instance!.Transform;
+        hollek = EnterScene("Hollek_Song_1", audio);
         hollek.Position = new Vector3(36.5f, 0f, 0f);
         Host.RunSeconds(0.5f);
         puzzle = Runtime.FindGameObject("PlatePuzzle")!.GetComponent<PressurePlateManager>()!;

@@ -19,9 +19,7 @@ public sealed class SecretSceneTests : GameTest
 
     public SecretSceneTests()
     {
-        Runtime.GetSystem<AudioSystem>().Device = audio;
-        Host.LoadScene(Scene);
-        Host.RunFrames(2);
+        EnterScene(Scene, audio);
     }
 
     /// <summary>

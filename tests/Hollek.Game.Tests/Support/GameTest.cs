@@ -26,6 +26,15 @@ public abstract class GameTest : IDisposable
     protected T Make<T>(string name, Transform? parent = null) where T : Component, new() =>
         Make(name, parent).AddComponent<T>();
 
+    /// <summary>Loads a scene of content/scenes as a player enters it, its sounds going to <paramref name="audio"/>, and gives back the wanderer.</summary>
+    protected Transform EnterScene(string scene, RecordingAudioDevice audio)
+    {
+        Runtime.GetSystem<AudioSystem>().Device = audio;
+        Host.LoadScene(scene);
+        Host.RunFrames(2);
+        return HollekMarker.Instance!.Transform;
+    }
+
     /// <summary>The wanderer as the zones see him: a body without gravity on the human-world layer with his main box collider.</summary>
     protected GameObject MakeWanderer(Vector3 position)
     {
