@@ -143,21 +143,33 @@ public sealed class RiverChapterTests : GameTest
         PutAt(StoneX(0) - 1.6f);
         RaiseTheField(up: true);
         // Walked past with the field down they would not count; with it up, each step is a touch.
-        foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
-        {
-            foreach (var stone in stage)
-            {
-                AwaitTheShowing();
-                PutAt(Gap(stone));
-                PutAt(StoneX(stone));
-            }
-        }
+        WalkInto(1, 1, 0, 1, 0, 2);
         Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
         PutAt(artifact.Position.X);
         Assert.Contains("Collectible4", CollectibleManager.collected);
         // The sign in the corner shows the tooth he picked up, as his book does.
         Assert.Equal(CollectibleUtil.LoadSprite("Collectible4").Texture, CollectibleIndicator.Instance!.image!.sprite!.Texture);
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_touch_that_repeats_the_whole_pattern_lights_all_three_stones_at_once_with_a_chime()
+    {
+        var glows = Stones.elements.Select(e => e.Transform.Find("Glow")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!).ToList();
+        var chime = Runtime.FindGameObject("StoneRing")!.Transform.Find("Success")!.GameObject.GetComponent<Engine.Audio.AudioSource>()!;
+        var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
+        PutAt(StoneX(0) - 1.6f);
+        RaiseTheField(up: true);
+        WalkInto(1, 1, 0, 1, 0);
+        AwaitTheShowing();
+        PutAt(Gap(2));
+        Assert.False(chime.IsPlaying, "the chime sounded before the pattern was whole");
+        Assert.All(glows, g => Assert.True(g.color.A < 0.1f, $"a stone still glows at {g.color.A}"));
+        PutAt(StoneX(2));
+        Assert.True(chime.IsPlaying, "the last touch gave no chime");
+        Assert.All(glows, g => Assert.True(g.color.A > 0.9f, $"a stone's glow is at {g.color.A}"));
+        Assert.True(artifact.Position.Y > 7f, "the sign came only with the artifact");
+        Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 15f), $"the artifact stayed at y={artifact.Position.Y}");
     }
 
     [Fact]
@@ -241,6 +253,17 @@ public sealed class RiverChapterTests : GameTest
     {
         HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(x, 0f, 0f);
         Host.RunSeconds(0.3f);
+    }
+
+    /// <summary>Each stone in turn, from the gap before it, once the showing before it is over.</summary>
+    private void WalkInto(params int[] stones)
+    {
+        foreach (var stone in stones)
+        {
+            AwaitTheShowing();
+            PutAt(Gap(stone));
+            PutAt(StoneX(stone));
+        }
     }
 
     private void AwaitTheShowing() =>
