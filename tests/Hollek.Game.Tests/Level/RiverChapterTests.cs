@@ -6,6 +6,7 @@ using Hollek.Game.Flow;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Puzzles.Plates;
 using Hollek.Game.Puzzles.SimonSays;
+using Hollek.Game.Worlds;
 using Hollek.Game.Worlds.ForceField;
 using Hollek.Game.Tests.Support;
 
@@ -294,6 +295,33 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(3.5f);
         Assert.Equal(first, line.text);
         Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
+    }
+
+    [Fact]
+    public void Her_talk_over_a_line_names_the_spirit_key_to_come_back_and_goes_as_he_does()
+    {
+        var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find("RiverSpiritReturnHint")!.GameObject;
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(65.5f, 0f, 0f);
+        Host.RunSeconds(0.5f);
+        PressTheSpiritKey();
+        Assert.True(Host.RunUntil(() => line.text.Length > 0, 5f), "she never spoke");
+        Assert.False(hint.ActiveSelf, "the way back was shown while she spoke");
+        Assert.True(Host.RunUntil(() => hint.ActiveSelf, 30f), "her talk ended with no word of the way back");
+        var key = Hollek.Game.Collection.Options.ControlNames.Describe(new Hollek.Game.Collection.Options.RebindableAction("SpiritWorld", Engine.Input.AxisDirection.Positive).First(Runtime.GetSystem<Engine.Input.InputSystem>().Bindings, false));
+        Assert.Contains(key, hint.GetComponent<Engine.UI.Text>()!.text);
+        // He reads it first.
+        Host.RunSeconds(1f);
+        PressTheSpiritKey();
+        Assert.True(Host.RunUntil(() => !HollekSpiritWorld.Instance!.inSpiritWorld, 2f), "he stayed across");
+        Assert.False(hint.ActiveSelf, "the hint stayed in the human world");
+    }
+
+    private void PressTheSpiritKey()
+    {
+        Host.Hold("SpiritWorld");
+        Host.RunSeconds(0.1f);
+        Host.Release("SpiritWorld");
     }
 
     [Theory]

@@ -1,0 +1,46 @@
+using Hollek.Engine.Scenes;
+using Hollek.Game.Core;
+using Hollek.Game.Worlds;
+
+namespace Hollek.Game.Hints;
+
+/// <summary>
+/// The hint that sends him home once a <see cref="task"/> done in the spirit world is over (a
+/// spirit's talk): <see cref="hint"/> shows as it ends, if he is still across, and goes as he
+/// switches back to the human world.
+/// </summary>
+public sealed class SwitchBackHint : Component
+{
+    public Component? task;
+    public GameObject? hint;
+
+    private IHintedTask? hinted;
+    private HollekSpiritWorld? world;
+
+    protected override void OnStart()
+    {
+        hinted = task as IHintedTask;
+        if (hinted is null) LevelDataFault.Report(this, nameof(task), "names nothing that says when it is done; the hint never shows");
+        else hinted.Done += Show;
+        world = HollekSpiritWorld.Instance;
+        if (world is null) MissingService.Report<HollekSpiritWorld>();
+        else world.SubscribeToSpiritWorld(Ignore, Hide);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (hinted is not null) hinted.Done -= Show;
+        world?.UnsubscribeFromSpiritWorld(Ignore, Hide);
+    }
+
+    private void Show()
+    {
+        if (world is { inSpiritWorld: true }) hint?.SetActive(true);
+    }
+
+    private void Hide() => hint?.SetActive(false);
+
+    private static void Ignore()
+    {
+    }
+}
