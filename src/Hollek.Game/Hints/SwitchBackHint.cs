@@ -19,9 +19,7 @@ public sealed class SwitchBackHint : Component
 
     protected override void OnStart()
     {
-        hinted = task as IHintedTask;
-        if (hinted is null) LevelDataFault.Report(this, nameof(task), "names nothing that says when it is done; the hint never shows");
-        else hinted.Done += Show;
+        hinted = HintedTasks.Follow(this, task, Show, "the hint never shows");
         world = HollekSpiritWorld.Instance;
         if (world is null) MissingService.Report<HollekSpiritWorld>();
         else world.SubscribeToSpiritWorld(Ignore, Hide);
