@@ -1,5 +1,4 @@
 using Hollek.Engine.Scenes;
-using Hollek.Game.Core;
 using Hollek.Game.Worlds;
 
 namespace Hollek.Game.Hints;
@@ -15,15 +14,10 @@ public sealed class SwitchBackHint : Component
     public GameObject? hint;
 
     private IHintedTask? hinted;
+    // Looked up as the talk ends: the wanderer may come into the scene after this object starts.
     private HollekSpiritWorld? world;
 
-    protected override void OnStart()
-    {
-        hinted = HintedTasks.Follow(this, task, Show, "the hint never shows");
-        world = HollekSpiritWorld.Instance;
-        if (world is null) MissingService.Report<HollekSpiritWorld>();
-        else world.SubscribeToSpiritWorld(Ignore, Hide);
-    }
+    protected override void OnStart() => hinted = HintedTasks.Follow(this, task, Show, "the hint never shows");
 
     protected override void OnDestroy()
     {
@@ -33,10 +27,19 @@ public sealed class SwitchBackHint : Component
 
     private void Show()
     {
-        if (world is { inSpiritWorld: true }) hint?.SetActive(true);
+        if (HollekSpiritWorld.Instance is not { inSpiritWorld: true } across) return;
+        world?.UnsubscribeFromSpiritWorld(Ignore, Hide);
+        world = across;
+        world.SubscribeToSpiritWorld(Ignore, Hide);
+        hint?.SetActive(true);
     }
 
-    private void Hide() => hint?.SetActive(false);
+    private void Hide()
+    {
+        hint?.SetActive(false);
+        world?.UnsubscribeFromSpiritWorld(Ignore, Hide);
+        world = null;
+    }
 
     private static void Ignore()
     {
