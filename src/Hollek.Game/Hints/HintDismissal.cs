@@ -1,5 +1,4 @@
 using Hollek.Engine.Scenes;
-using Hollek.Game.Core;
 using Hollek.Game.Core.Scripting;
 
 namespace Hollek.Game.Hints;
@@ -17,9 +16,7 @@ public sealed class HintDismissal : Component
 
     protected override void OnStart()
     {
-        hinted = task as IHintedTask;
-        if (hinted is null) LevelDataFault.Report(this, nameof(task), "names nothing that says when it is done; the hint stays after it");
-        else hinted.Done += Dismiss;
+        hinted = HintedTasks.Follow(this, task, Dismiss, "the hint stays after it");
     }
 
     protected override void OnDestroy()

@@ -6,6 +6,7 @@ using Hollek.Game.Flow;
 using Hollek.Game.Player.Death;
 using Hollek.Game.Puzzles.Plates;
 using Hollek.Game.Puzzles.SimonSays;
+using Hollek.Game.Worlds;
 using Hollek.Game.Worlds.ForceField;
 using Hollek.Game.Tests.Support;
 
@@ -143,21 +144,33 @@ public sealed class RiverChapterTests : GameTest
         PutAt(StoneX(0) - 1.6f);
         RaiseTheField(up: true);
         // Walked past with the field down they would not count; with it up, each step is a touch.
-        foreach (var stage in new[] { new[] { 1 }, new[] { 1, 0 }, new[] { 1, 0, 2 } })
-        {
-            foreach (var stone in stage)
-            {
-                AwaitTheShowing();
-                PutAt(Gap(stone));
-                PutAt(StoneX(stone));
-            }
-        }
+        WalkInto(1, 1, 0, 1, 0, 2);
         Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 10f), $"the artifact stayed at y={artifact.Position.Y}");
         PutAt(artifact.Position.X);
         Assert.Contains("Collectible4", CollectibleManager.collected);
         // The sign in the corner shows the tooth he picked up, as his book does.
         Assert.Equal(CollectibleUtil.LoadSprite("Collectible4").Texture, CollectibleIndicator.Instance!.image!.sprite!.Texture);
         Assert.Empty(Host.Log.Lines(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_touch_that_repeats_the_whole_pattern_lights_all_three_stones_at_once_with_a_chime()
+    {
+        var glows = Stones.elements.Select(e => e.Transform.Find("Glow")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!).ToList();
+        var chime = Runtime.FindGameObject("StoneRing")!.Transform.Find("Success")!.GameObject.GetComponent<Engine.Audio.AudioSource>()!;
+        var artifact = Runtime.FindGameObject("Artifact4")!.Transform;
+        PutAt(StoneX(0) - 1.6f);
+        RaiseTheField(up: true);
+        WalkInto(1, 1, 0, 1, 0);
+        AwaitTheShowing();
+        PutAt(Gap(2));
+        Assert.False(chime.IsPlaying, "the chime sounded before the pattern was whole");
+        Assert.All(glows, g => Assert.True(g.color.A < 0.1f, $"a stone still glows at {g.color.A}"));
+        PutAt(StoneX(2));
+        Assert.True(chime.IsPlaying, "the last touch gave no chime");
+        Assert.All(glows, g => Assert.True(g.color.A > 0.9f, $"a stone's glow is at {g.color.A}"));
+        Assert.True(artifact.Position.Y > 7f, "the sign came only with the artifact");
+        Assert.True(Host.RunUntil(() => MathF.Abs(artifact.Position.Y - 1.2f) < 0.01f, 15f), $"the artifact stayed at y={artifact.Position.Y}");
     }
 
     [Fact]
@@ -243,6 +256,17 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(0.3f);
     }
 
+    /// <summary>Each stone in turn, from the gap before it, once the showing before it is over.</summary>
+    private void WalkInto(params int[] stones)
+    {
+        foreach (var stone in stones)
+        {
+            AwaitTheShowing();
+            PutAt(Gap(stone));
+            PutAt(StoneX(stone));
+        }
+    }
+
     private void AwaitTheShowing() =>
         Assert.True(Host.RunUntil(() => !Stones.Showing && !Stones.ShowingAwaited, 10f), "the stones kept showing");
 
@@ -271,6 +295,33 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(3.5f);
         Assert.Equal(first, line.text);
         Assert.True(Host.RunUntil(() => line.text != first, 2f), "her first words never gave way to the next");
+    }
+
+    [Fact]
+    public void Her_talk_over_a_line_names_the_spirit_key_to_come_back_and_goes_as_he_does()
+    {
+        var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
+        var hint = Runtime.FindGameObject("Caption")!.Transform.Find("RiverSpiritReturnHint")!.GameObject;
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(65.5f, 0f, 0f);
+        Host.RunSeconds(0.5f);
+        PressTheSpiritKey();
+        Assert.True(Host.RunUntil(() => line.text.Length > 0, 5f), "she never spoke");
+        Assert.False(hint.ActiveSelf, "the way back was shown while she spoke");
+        Assert.True(Host.RunUntil(() => hint.ActiveSelf, 30f), "her talk ended with no word of the way back");
+        var key = Hollek.Game.Collection.Options.ControlNames.Describe(new Hollek.Game.Collection.Options.RebindableAction("SpiritWorld", Engine.Input.AxisDirection.Positive).First(Runtime.GetSystem<Engine.Input.InputSystem>().Bindings, false));
+        Assert.Contains(key, hint.GetComponent<Engine.UI.Text>()!.text);
+        // He reads it first.
+        Host.RunSeconds(1f);
+        PressTheSpiritKey();
+        Assert.True(Host.RunUntil(() => !HollekSpiritWorld.Instance!.inSpiritWorld, 2f), "he stayed across");
+        Assert.False(hint.ActiveSelf, "the hint stayed in the human world");
+    }
+
+    private void PressTheSpiritKey()
+    {
+        Host.Hold("SpiritWorld");
+        Host.RunSeconds(0.1f);
+        Host.Release("SpiritWorld");
     }
 
     [Theory]

@@ -322,6 +322,26 @@ def door_post(pen, rng, w, h):
         pen.stroke([(w / 2, 60 + k * 70), (w / 2 + rng.uniform(-3, 3), 100 + k * 70)], "bark_dark", 2, curved=False)
 
 
+def door_lintel(pen, rng, w, h):
+    """The gate's head: logs laid crosswise from post to post, deep enough to take the whole leaf
+    when it is lifted, under a capping beam that overhangs both posts."""
+    log_h = 24
+    x0, x1 = 10, w - 10
+    pen.shape([(x0, h), (x0, 30), (x1, 30), (x1, h)], "wood_dark", curved=False)
+    y = h - log_h
+    while y > 30:
+        pen.shape([(x0, y + log_h), (x0, y + 2), (x1, y + rng.uniform(0, 3)), (x1, y + log_h)], "wood",
+                  curved=False)
+        pen.stroke([(x0 + 14, y + log_h / 2), (x1 - 14, y + log_h / 2 + rng.uniform(-2, 2))], "wood_light", 1.4,
+                   curved=False)
+        for x in (x0, x1):
+            pen.circle((x, y + log_h / 2), log_h / 2, "wood_light")
+            pen.circle((x, y + log_h / 2), 3.5, "wood_dark", line=False)
+        y -= log_h
+    pen.shape([(0, 34), (0, 12), (w, 6), (w, 34)], "bark_dark", curved=False)
+    pen.circle((w / 2, 20), 8, "rune", line=True)
+
+
 def door_shade():
     """Darkness that hides what lies behind the gate until it lifts: a band, soft at its sides,
     to be stretched over the whole height of the view."""
@@ -386,6 +406,7 @@ def sheet():
         plate_top("plate_pressed", True),
         sized("door", DOOR_W, DOOR_H, door, seed=92),
         sized("door_post", 40, 340, door_post, seed=93),
+        sized("door_lintel", 190, 320, door_lintel, seed=94),
         door_shade(),
         river_spirit(),
     ]

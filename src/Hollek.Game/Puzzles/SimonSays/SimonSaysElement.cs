@@ -16,6 +16,7 @@ namespace Hollek.Game.Puzzles.SimonSays;
 public sealed class SimonSaysElement : Component, IZoneEnterHandler, IZoneExitHandler
 {
     private const string SayTrigger = "Say";
+    private const int FlareId = int.MinValue;
 
     public SimonSaysManager? manager;
     public BoxCollider? collider;
@@ -52,6 +53,13 @@ public sealed class SimonSaysElement : Component, IZoneEnterHandler, IZoneExitHa
     {
         id = stepId;
         audioSource?.Play();
+        animator?.SetTrigger(SayTrigger);
+    }
+
+    /// <summary>Lights the element outside any showing, silently: the end of this "Say" tells the puzzle nothing.</summary>
+    public void Flare()
+    {
+        id = FlareId;
         animator?.SetTrigger(SayTrigger);
     }
 

@@ -45,6 +45,9 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHa
 
     public event Action? Done;
 
+    /// <summary>Raised on the touch that repeats the whole pattern, before the showing that follows it.</summary>
+    public event Action? Repeated;
+
     public bool Showing => triggered;
 
     /// <summary>Whether he is in the zone and the puzzle waits for him to stand still before it shows the pattern.</summary>
@@ -170,6 +173,7 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHa
         }
         else if (currentCombination == combinationProgress)
         {
+            if (currentCombination == pattern.Count - 1) Repeated?.Invoke();
             Show(element, StageEndEchoId);
         }
         else
@@ -190,6 +194,7 @@ public sealed class SimonSaysManager : Component, IZoneEnterHandler, IZoneExitHa
         currentCombination++;
         if (IsSolved())
         {
+            Repeated?.Invoke();
             SolvedAction();
             return;
         }
