@@ -82,10 +82,11 @@ internal sealed class LightMaps : IDisposable
         reached.Clear();
         var view = Square(light);
         Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var caster in casters)
+        // Indexed: a foreach over the list's interface would box an enumerator for every light, every frame.
+        for (var i = 0; i < casters.Count; i++)
         {
-            caster.WorldCorners(corners);
-            if (view.Overlaps(corners[0], corners[1], corners[2], corners[3])) reached.Add(caster);
+            casters[i].WorldCorners(corners);
+            if (view.Overlaps(corners[0], corners[1], corners[2], corners[3])) reached.Add(casters[i]);
         }
     }
 

@@ -12,13 +12,9 @@ public sealed class GameObjectShowOnceTrigger : DoubleEndedTriggerBehaviour
 {
     public GameObject? target;
 
-    private bool shown;
-
     public override void TriggerEnterAction()
     {
-        if (shown) return;
-        shown = true;
-        target?.SetActive(true);
+        if (first) target?.SetActive(true);
     }
 
     public override void TriggerExitAction() => target?.SetActive(false);
