@@ -176,6 +176,30 @@ def ceiling_end():
     return Frame("ceiling_end", svg, pivot=(0.0, 1.0))
 
 
+def ceiling_fill(pen, rng):
+    """The rock the ceiling hangs from, going on up out of the view: the ceiling's own dark mass,
+    seamed with a few faint cracks and slabs, so that no cut edge shows above a high ceiling."""
+    pen.shape([(0, 0), (TILE, 0), (TILE, TILE), (0, TILE)], "earth_dark", line=False, curved=False)
+    for _ in range(7):
+        c = (rng.uniform(0, TILE), rng.uniform(0, TILE))
+        rx, ry = rng.uniform(30, 60), rng.uniform(14, 26)
+        pen.shape(blob(c, rx, ry, rng, n=8, jitter=0.2), "earth", line=False, opacity=0.35)
+    for _ in range(6):
+        a = (rng.uniform(0, TILE), rng.uniform(0, TILE))
+        pen.stroke([a, (a[0] + rng.uniform(-40, 40), a[1] + rng.uniform(-8, 8)),
+                    (a[0] + rng.uniform(-60, 60), a[1] + rng.uniform(10, 30))], "#1d2021", 1.6, opacity=0.8)
+
+
+def ceiling_fill_tile():
+    svg = Svg(TILE, TILE)
+    for sx in (-TILE, 0, TILE):
+        for sy in (-TILE, 0, TILE):
+            svg.open_group(transform=f"translate({sx},{sy})")
+            ceiling_fill(ink(svg), random.Random(45))
+            svg.close_group()
+    return svg
+
+
 # -- loose rocks ---------------------------------------------------------------------------------------
 
 FAR_STONE = {"stone": "#3b4241", "stone_dark": "#2f3535", "stone_light": "#485050", "outline": "#1f2424"}
@@ -482,6 +506,7 @@ def sheet():
         wall_frame("wall_deep", True, 42),
         Frame("ceiling", cave_tiled(TILE, CEIL_H, ceiling, 43), pivot=(0.5, 1.0), tile="x"),
         ceiling_end(),
+        Frame("ceiling_fill", ceiling_fill_tile(), pivot=(0.5, 1.0), tile="xy"),
         rock("rock_far", 240, 150, rock_far, FAR_STONE, 55, pivot=(0.5, 20 / 150)),
         rock("rock_near", 280, 240, rock_near, NEAR_STONE, 56, pivot=(0.5, 90 / 240)),
         stalactite(),
