@@ -279,6 +279,25 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(0.2f);
     }
 
+    /// <summary>Like the chapter's trees, each clump of reeds gives way to its glowing twin across, which bends with it.</summary>
+    [Fact]
+    public void In_the_spirit_world_the_reeds_give_way_to_their_spirit_twins()
+    {
+        var reeds = Runtime.FindObjectsOfType<Engine.Rendering.SpriteRenderer>()
+            .Where(s => s.sprite is { Sheet: "river" } sprite && sprite.Frame.StartsWith("reeds", StringComparison.Ordinal) && !sprite.Frame.EndsWith("_spirit", StringComparison.Ordinal))
+            .Select(s => (human: s, spirit: s.Transform.Find("Spirit")?.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()))
+            .ToList();
+        Assert.NotEmpty(reeds);
+        Assert.All(reeds, r => Assert.Equal(r.human.sprite!.AssetName + "_spirit", r.spirit?.sprite?.AssetName));
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(72f, 0f, 0f);
+        Host.RunSeconds(0.5f);
+        Assert.All(reeds, r => Assert.True(r.human.color.A > 0.9f && r.spirit!.color.A < 0.1f, $"{r.human.GameObject.Name} in the human world"));
+        PressTheSpiritKey();
+        Host.RunSeconds(4f);
+        Assert.True(HollekSpiritWorld.Instance!.inSpiritWorld, "he never went across");
+        Assert.All(reeds, r => Assert.True(r.human.color.A < 0.1f && r.spirit!.color.A > 0.9f, $"{r.human.GameObject.Name} in the spirit world"));
+    }
+
     [Fact]
     public void The_river_spirits_words_stay_long_enough_to_read_and_a_sign_of_her_shows_in_the_human_world()
     {

@@ -8,7 +8,7 @@ import math
 import random
 
 from .forest import STRIP_H, SURFACE, TILE, blob, earth_speckles, grass_band, grass_blades, tiled
-from .ink import HumanInk
+from .ink import HumanInk, SpiritInk
 from .palette import SPIRIT as S
 from .sheet import Frame, Sheet
 from .svg import Svg, lerp, polyd, smooth
@@ -26,6 +26,16 @@ def sized(name, w, h, draw, seed=5, pivot=None):
     pen = ink(svg)
     draw(pen, random.Random(seed), w, h)
     return Frame(name, svg, pivot=pivot)
+
+
+def spirit_sized(name, w, h, draw, seed=5):
+    """The spirit world's twin of a sized picture: the same shapes, from the same seed, in glowing ink
+    whose halo is kept close, since the picture is drawn stretched."""
+    svg = Svg(w, h)
+    pen = SpiritInk(svg, halo_blur=1.2, stroke_halo=1.0)
+    draw(pen, random.Random(seed), w, h)
+    pen.finish()
+    return Frame(name, svg)
 
 
 # -- the hamlet ------------------------------------------------------------------------------------
@@ -398,6 +408,9 @@ def sheet():
         sized("reeds_0", 90, 140, reeds, seed=81),
         sized("reeds_1", 70, 110, reeds, seed=82),
         sized("reeds_bent", 110, 130, lambda p, r, w, h: reeds(p, r, w, h, 0.9), seed=81),
+        spirit_sized("reeds_0_spirit", 90, 140, reeds, seed=81),
+        spirit_sized("reeds_1_spirit", 70, 110, reeds, seed=82),
+        spirit_sized("reeds_bent_spirit", 110, 130, lambda p, r, w, h: reeds(p, r, w, h, 0.9), seed=81),
         stone("stone_idle", None),
         stone("stone_lit", "lit"),
         stone("stone_fire", "fire"),
