@@ -347,7 +347,7 @@ public sealed class RiverChapterTests : GameTest
     [InlineData(63.6f)]
     [InlineData(66.5f)]
     [InlineData(68f)]
-    public void Wherever_her_hint_shows_one_press_takes_him_across_and_she_speaks_drawn_behind_him(float x)
+    public void Wherever_her_hint_shows_one_press_takes_him_across_and_she_speaks_ahead_of_him_drawn_behind_him(float x)
     {
         var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
         var hint = Runtime.FindGameObject("Caption")!.Transform.Find("RiverSpiritHint")!.GameObject;
@@ -362,6 +362,9 @@ public sealed class RiverChapterTests : GameTest
         var body = HollekMarker.Instance.Transform.Find("Body")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
         Assert.Equal(body.sortingLayer, spirit.sortingLayer);
         Assert.True(spirit.orderInLayer < body.orderInLayer, "she is drawn over him");
+        var hollek = HollekMarker.Instance.Transform;
+        var box = hollek.Find("Colliders")!.GameObject.GetComponent<Engine.Physics.BoxCollider>()!;
+        Assert.True(spirit.Bounds.Min.X > hollek.Position.X + box.Size.X / 2f, $"at {x} she stands over him, from {spirit.Bounds.Min.X}");
     }
 
     /// <summary>Over III and II on the way in, and on to I while II's failure is told: I starts the next try, lit, and back over II and III the gate lifts.</summary>
