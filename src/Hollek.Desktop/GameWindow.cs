@@ -6,12 +6,12 @@ using Raylib_cs;
 namespace Hollek.Desktop;
 
 /// <summary>
-/// The game's one window: "Hollek", 1280 × 720 (a replay's at the size it was played), resizable,
-/// vsync unless asked otherwise. It switches
-/// between a window, a borderless window over the monitor and exclusive full screen; Alt+Enter and
-/// F11 toggle between the window and the last full-screen kind. The mode it shows is the engine's
-/// <see cref="Display.Mode"/> (kept in the preferences), so a choice made in the game's options
-/// takes effect at the next frame. It tells when the player leaves it and comes back.
+/// The game's one window: "Hollek", 1280 × 720 (a replay's at the size it was played in),
+/// resizable, vsync unless asked otherwise. It switches between a window, a borderless window over
+/// the monitor and exclusive full screen; Alt+Enter and F11 toggle between the window and the last
+/// full-screen kind. The mode it shows is the engine's <see cref="Display.Mode"/> (kept in the
+/// preferences), so a choice made in the game's options takes effect at the next frame. It tells
+/// when the player leaves it and comes back.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {

@@ -136,7 +136,7 @@ public sealed class InputRecording
         while ((read = file.Read(chunk)) > 0)
         {
             if (bytes.Length + read > maxBytes)
-                throw new FormatException($"{path}: larger than {maxBytes / (1024 * 1024)} MiB, more than hours of play: not a recording");
+                throw new FormatException($"{path}: larger than {maxBytes / (1024 * 1024)} MiB (some ten hours of play): not a recording");
             bytes.Write(chunk, 0, read);
         }
         return Encoding.UTF8.GetString(bytes.GetBuffer(), 0, (int)bytes.Length);

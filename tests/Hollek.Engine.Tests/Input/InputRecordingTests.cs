@@ -68,6 +68,7 @@ public sealed class InputRecordingTests : InputTest
     [InlineData("hollek-input 1\nfast\n", "line 2 (frame 1): \"fast\" is not a number")]
     [InlineData("0.016 +Space\n", "line 1: an input recording starts with \"hollek-input 1\"")]
     [InlineData("hollek-input 1\n0.016 -touch3\n", "line 2 (frame 1): \"-touch3\" lifts a finger that is not down")]
+    [InlineData("hollek-input 1\n0.016 screen=1920x99999\n", "line 2 (frame 1): \"screen=1920x99999\" is no screen (each side 0 to 16384 pixels)")]
     [InlineData("hollek-input 1\n0.016 +Space\n0.01", "line 3 (frame 2): the file ends inside this line: it was cut short")]
     [InlineData("hollek-input 1", "line 1: the file ends inside this line: it was cut short")]
     [InlineData("hollek-inp", "line 1: an input recording starts with \"hollek-input 1\"")]
@@ -92,7 +93,7 @@ public sealed class InputRecordingTests : InputTest
         }
 
         var e = Assert.Throws<FormatException>(() => InputRecording.Load(file));
-        Assert.Equal($"{file}: larger than 32 MiB, more than hours of play: not a recording", e.Message);
+        Assert.Equal($"{file}: larger than 32 MiB (some ten hours of play): not a recording", e.Message);
     }
 
     [Fact]
