@@ -80,12 +80,13 @@ def floor_fill(pen, rng):
         pen.stroke([a, (a[0] + rng.uniform(-30, 30), a[1] + rng.uniform(10, 40))], "earth_dark", 1.6)
 
 
-def floor_fill_tile():
+def cave_tiled_xy(draw, seed):
+    """A tile that repeats both ways, drawn nine times round itself so that its edges wrap."""
     svg = Svg(TILE, TILE)
     for sx in (-TILE, 0, TILE):
         for sy in (-TILE, 0, TILE):
             svg.open_group(transform=f"translate({sx},{sy})")
-            floor_fill(ink(svg), random.Random(11))
+            draw(ink(svg), random.Random(seed))
             svg.close_group()
     return svg
 
@@ -188,16 +189,6 @@ def ceiling_fill(pen, rng):
         a = (rng.uniform(0, TILE), rng.uniform(0, TILE))
         pen.stroke([a, (a[0] + rng.uniform(-40, 40), a[1] + rng.uniform(-8, 8)),
                     (a[0] + rng.uniform(-60, 60), a[1] + rng.uniform(10, 30))], "#1d2021", 1.6, opacity=0.8)
-
-
-def ceiling_fill_tile():
-    svg = Svg(TILE, TILE)
-    for sx in (-TILE, 0, TILE):
-        for sy in (-TILE, 0, TILE):
-            svg.open_group(transform=f"translate({sx},{sy})")
-            ceiling_fill(ink(svg), random.Random(45))
-            svg.close_group()
-    return svg
 
 
 # -- loose rocks ---------------------------------------------------------------------------------------
@@ -501,12 +492,12 @@ def sheet():
     ground_pivot = (0.5, (STRIP_H - SURFACE) / STRIP_H)
     frames = [
         Frame("floor", cave_tiled(TILE, STRIP_H, floor_strip), pivot=ground_pivot, tile="x"),
-        Frame("floor_fill", floor_fill_tile(), pivot=(0.5, 1.0), tile="xy"),
+        Frame("floor_fill", cave_tiled_xy(floor_fill, 11), pivot=(0.5, 1.0), tile="xy"),
         wall_frame("wall", False, 41),
         wall_frame("wall_deep", True, 42),
         Frame("ceiling", cave_tiled(TILE, CEIL_H, ceiling, 43), pivot=(0.5, 1.0), tile="x"),
         ceiling_end(),
-        Frame("ceiling_fill", ceiling_fill_tile(), pivot=(0.5, 1.0), tile="xy"),
+        Frame("ceiling_fill", cave_tiled_xy(ceiling_fill, 45), pivot=(0.5, 1.0), tile="xy"),
         rock("rock_far", 240, 150, rock_far, FAR_STONE, 55, pivot=(0.5, 20 / 150)),
         rock("rock_near", 280, 240, rock_near, NEAR_STONE, 56, pivot=(0.5, 90 / 240)),
         stalactite(),
