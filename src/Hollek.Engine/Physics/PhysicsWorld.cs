@@ -35,6 +35,7 @@ public sealed class PhysicsWorld : IEngineSystem, IFrameStage, IDisposable
     private readonly PairBook pairs;
     private readonly ZoneScanner zoneScanner;
     private readonly PhysicsQueries queries;
+    private readonly ShapeOverlap overlap = new();
     private SolverIterations iterations;
 
     public PhysicsWorld(Runtime runtime)
@@ -130,6 +131,25 @@ public sealed class PhysicsWorld : IEngineSystem, IFrameStage, IDisposable
     {
         queries.OverlapBox(center, size, degrees * Mathematics.Mathf.Deg2Rad, mask, QueriesSeeZones, results);
         return results.Count;
+    }
+
+    /// <summary>
+    /// Whether the zone holds the other collider as the next step's scan would find it: both in the
+    /// world, their layers touching, on different bodies of which one moves, and their shapes
+    /// overlapping where the last step (or <see cref="SyncTransforms"/>) put them.
+    /// </summary>
+    public bool ZoneHolds(Collider zone, Collider other)
+    {
+        if (!zone.IsTrigger || !zone.hosted || !other.hosted) return false;
+        if (zone.HostBody is not { } zoneBody || other.HostBody is not { } otherBody || ReferenceEquals(zoneBody, otherBody)) return false;
+        if (!zone.OnMovingBody && !other.OnMovingBody) return false;
+        if (!Settings.Collisions.Collide(zone.layerInUse, other.layerInUse)) return false;
+        zoneBody.GetTransform(out var zonePose);
+        otherBody.GetTransform(out var otherPose);
+        foreach (var a in zone.fixtures!)
+            foreach (var b in other.fixtures!)
+                if (overlap.Test(a.Shape, zonePose, b.Shape, otherPose)) return true;
+        return false;
     }
 
     /// <summary>Takes in transform writes, scale, parent and layer changes now instead of at the next step, for queries that must see them.</summary>

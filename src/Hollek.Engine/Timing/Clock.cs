@@ -47,6 +47,9 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
+    /// <summary>Physics steps run so far.</summary>
+    public long PhysicsStepCount { get; private set; }
+
     public bool InPhysicsStep { get; private set; }
 
     public float TimeScale
@@ -67,6 +70,7 @@ public sealed class Clock
     internal void BeginPhysicsStep()
     {
         InPhysicsStep = true;
+        PhysicsStepCount++;
         physicsTime += FixedDeltaTime;
     }
 

@@ -124,24 +124,29 @@ public sealed class SavedGameTests : GameTest
         Assert.Equal(SoundManager.currentVol, MasterVolume(Runtime));
     }
 
-    /// <summary>The ways into another scene's checkpoint: the scene, the way's zone, and the scene and checkpoint it leads to.</summary>
-    public static TheoryData<string, string, string, int> WaysIntoAnotherScenesCheckpoint => new()
+    /// <summary>
+    /// The ways into another scene: the scene, the way's zone, and the scene and checkpoint he
+    /// arrives at. Most load a checkpoint of that scene; a chapter's end loads the next chapter
+    /// itself, which comes up with him standing in its first checkpoint.
+    /// </summary>
+    public static TheoryData<string, string, string, int> WaysIntoAnotherScene => new()
     {
         { "underwated_secret", "BackToTheCave", "cave", 25 },
         { "cave", "BackToTheRiver", "Hollek_Song_1", 16 },
         { "Hollek_Song_1", "BackToTheRoad", "game", 5 },
         { "game", "SpiritPath", "Hollek_Song_1", 10 },
+        { "game", "ChapterEnd", "Hollek_Song_1", 10 },
+        { "Hollek_Song_1", "ChapterEnd", "cave", 20 },
     };
 
     /// <summary>
     /// Past the scene's furthest checkpoint, with a find not saved yet, he takes a way into another
-    /// scene's checkpoint; as it comes up the window is left (the game pauses: no physics step
-    /// runs behind the loading screen) and the game is closed. Continue resumes where he arrived,
-    /// with the find.
+    /// scene; as it comes up the window is left (the game pauses: no physics step runs behind the
+    /// loading screen) and the game is closed. Continue resumes where he arrived, with the find.
     /// </summary>
     [Theory]
-    [MemberData(nameof(WaysIntoAnotherScenesCheckpoint))]
-    public void Closed_paused_as_a_way_into_another_scenes_checkpoint_comes_up_Continue_resumes_there(string from, string way, string to, int id)
+    [MemberData(nameof(WaysIntoAnotherScene))]
+    public void Closed_paused_as_a_way_into_another_scene_comes_up_Continue_resumes_where_he_arrived(string from, string way, string to, int id)
     {
         using (var first = new HeadlessHost(dataFolder: Host.DataFolder))
         {
@@ -169,6 +174,30 @@ public sealed class SavedGameTests : GameTest
         Assert.Equal(to, ActiveScene);
         Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(id)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
         Assert.Contains("Collectible7", Files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME)!.collectibles!);
+    }
+
+    /// <summary>
+    /// A Continue whose scene comes up with the game paused: the scene first puts him in its first
+    /// checkpoint, then the placing moves him on. Only the checkpoint he is placed at is reached
+    /// and saved; the one he was never seen in stays unlit and unpassed.
+    /// </summary>
+    [Theory]
+    [InlineData("Hollek_Song_1", 14, 10)]
+    [InlineData("cave", 23, 20)]
+    public void Paused_as_a_Continue_comes_up_only_the_checkpoint_he_is_placed_at_is_reached(string scene, int id, int first)
+    {
+        Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = scene, spawnPointId = id });
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Runtime.Clock.TimeScale = 0f;
+        Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
+        Host.RunSeconds(1f);
+        var manager = SpawnPointManager.Instance!;
+        Assert.Same(manager.GetSpawnPoint(id), HollekDeath.Instance!.lastSpawnPoint);
+        Assert.False(manager.GetSpawnPoint(first)!.triggered);
+        Assert.False(manager.GetSpawnPoint(first)!.flame!.ActiveSelf);
+        Assert.Equal((scene, id), Saved());
+        Assert.Equal(1, GameFileSavesSince("Load level: " + scene));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Core.Triggers;
 using Hollek.Game.Flow;
@@ -33,15 +34,25 @@ public class SpawnPoint : TriggerBehaviour
     }
 
     /// <summary>
-    /// Reached without walking in: a load that put him here passes it there and then, its one shot
-    /// spent, so the arrival is saved without waiting for a physics step to see him in the zone
-    /// (a game paused as the scene comes up, the window left behind the loading screen, runs none).
+    /// Reached without walking in, its one shot spent: where a load put him (at once), or where he
+    /// came up standing when no physics step has seen him in the zone yet, so the arrival is saved
+    /// without waiting for one (a game paused as the scene comes up, the window left behind the
+    /// loading screen, runs none).
     /// </summary>
     public void Reach()
     {
         if (triggered) return;
         Trigger();
         TriggerAction();
+    }
+
+    /// <summary>Whether its zone holds one of <paramref name="colliders"/> as the next physics step would find it.</summary>
+    public bool Holds(List<Collider> colliders, PhysicsWorld physics)
+    {
+        foreach (var zone in GameObject.GetComponents<Collider>())
+            foreach (var other in colliders)
+                if (physics.ZoneHolds(zone, other)) return true;
+        return false;
     }
 
     public Vector3 SpawnPosition() => Transform.Position;

@@ -1,11 +1,35 @@
+using Hollek.Engine.Physics;
+using Hollek.Engine.Scenes;
 using Hollek.Game.Core;
 
 namespace Hollek.Game.Player.Death;
 
-/// <summary>The scene's spawn points by id.</summary>
+/// <summary>
+/// The scene's spawn points by id. It also sees to the wanderer's arrival: a spawn point he came
+/// up standing in is reached by the scene's first frame even when no physics step has run to find
+/// him in its zone.
+/// </summary>
 public sealed class SpawnPointManager : SingletonBehaviour<SpawnPointManager>
 {
     private readonly Dictionary<int, SpawnPoint> spawnPoints = new();
+    [NotCopied] private readonly List<Collider> hollekColliders = new();
+    [NotCopied] private long stepsBeforeArrival = -1;
+
+    protected override void OnCreate() => stepsBeforeArrival = Runtime.Clock.PhysicsStepCount;
+
+    /// <summary>
+    /// A step since the scene came up has scanned the zones and found him where he stood; without
+    /// one (the game paused as the scene came up, the window left behind the loading screen) the
+    /// spawn point he arrived in, the first checkpoint past a chapter's end, is reached here, so
+    /// that closing the game then still resumes there.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (stepsBeforeArrival < 0) return;
+        var stepped = Runtime.Clock.PhysicsStepCount != stepsBeforeArrival;
+        stepsBeforeArrival = -1;
+        if (!stepped) ReachWhereHeStands();
+    }
 
     public void RegisterSpawnPoint(int id, SpawnPoint point)
     {
@@ -30,5 +54,19 @@ public sealed class SpawnPointManager : SingletonBehaviour<SpawnPointManager>
         foreach (var candidate in spawnPoints.Values.Concat(Runtime.FindObjectsOfType<SpawnPoint>()))
             if (candidate != null && candidate.id < id && (best is null || candidate.id > best.id)) best = candidate;
         return best;
+    }
+
+    /// <summary>Reaches every spawn point not yet passed whose zone holds his main collider where he stands now.</summary>
+    private void ReachWhereHeStands()
+    {
+        if (HollekMarker.Instance is not { } hollek) return;
+        var physics = Runtime.GetSystem<PhysicsWorld>();
+        physics.SyncTransforms();
+        hollekColliders.Clear();
+        hollek.GameObject.GetComponentsInChildren(hollekColliders);
+        hollekColliders.RemoveAll(c => !HollekUtil.IsHollekCollider(c));
+        foreach (var point in Runtime.FindObjectsOfType<SpawnPoint>())
+            if (!point.triggered && point.Holds(hollekColliders, physics)) point.Reach();
+        hollekColliders.Clear();
     }
 }
