@@ -203,6 +203,32 @@ public sealed class ZoneTests : PhysicsTest
         Assert.Equal(new[] { "Wanderer ZoneExit Kill", "Wanderer ZoneEnter Spawn" }, Heard);
     }
 
+    /// <summary>
+    /// Asked before any step, with the body moved in since, whether the zone holds it: the answer
+    /// is the one the next step gives with its enter (layers apart, no overlap, or nothing moving: none).
+    /// </summary>
+    [Theory]
+    [InlineData(HumanWorld, 0.5f, Carrier.Dynamic, true)]
+    [InlineData(HumanWorld, 0.5f, Carrier.Kinematic, true)]
+    [InlineData(SpiritWorld, 0.5f, Carrier.Dynamic, false)]
+    [InlineData(HumanWorld, 1.6f, Carrier.Dynamic, false)]
+    [InlineData(HumanWorld, 0.5f, Carrier.Static, false)]
+    public void A_zone_holds_what_the_next_step_finds_entering_it(int zoneLayer, float x, Carrier carrier, bool holds)
+    {
+        var zone = Box(Make("Zone", 0f, 0f, zoneLayer), 2f, 2f, zone: true);
+        Listen(zone.GameObject);
+        var wanderer = Make("Wanderer", 10f, 0f, Human);
+        var body = Box(wanderer);
+        Carry(wanderer, carrier);
+        wanderer.Transform.Position = new Vector3(x, 0f, 0f);
+
+        Physics.SyncTransforms();
+        Assert.Equal(holds, Physics.ZoneHolds(zone, body));
+        Assert.False(Physics.ZoneHolds(body, zone));
+        Step();
+        Assert.Equal(holds, Heard.Contains("Zone ZoneEnter Wanderer"));
+    }
+
     private static void Carry(GameObject go, Carrier carrier)
     {
         switch (carrier)
