@@ -84,6 +84,7 @@ internal sealed class SceneBuilder
     /// <summary>Resolves the references and brings the built roots up together, in order.</summary>
     public void Finish()
     {
+        context.BindDeferred();
         foreach (var reference in context.References) Resolve(reference);
         foreach (var (root, active) in roots) root.activeSelf = active;
         context.Runtime.Lifecycle.BringUpTogether(roots.Select(r => r.Root));
