@@ -151,7 +151,9 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
         }
         var loading = Runtime.Scenes.LoadSceneAsync(menuSceneName, LoadSceneMode.Additive);
         loading.AllowActivation = false;
-        yield return null;
+        // A routine started now resumes later in this same frame, before the frame is drawn: wait for the next one.
+        var requested = Time.FrameCount;
+        while (Time.FrameCount == requested) yield return null;
         loading.AllowActivation = true;
         while (!loading.IsDone) yield return null;
         if (loading.Scene is not { } scene) yield break;
