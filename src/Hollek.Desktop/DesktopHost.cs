@@ -152,6 +152,7 @@ internal sealed class DesktopHost : IDisposable
                 runtime.Log.Info($"Screenshot of frame {frame} saved to {Path.GetFullPath(path)}");
             }
             using (FirstFrame("first swap")) Raylib.EndDrawing();
+            if (frame > 1) textures.UploadOneWaiting();
             if (frame == 1 && LoadProbe.Enabled) ReportLoad();
             // Tools and tests that drive the window wait for this line: input sent before it may be lost.
             if (frame == 1) runtime.Log.Info($"Hollek is up: scene {scene}, first frame shown");

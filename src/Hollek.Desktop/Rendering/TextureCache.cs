@@ -58,7 +58,11 @@ internal sealed class TextureCache : IDisposable
     private void Prefetch(object asset)
     {
         if (asset is not SpriteSheet sheet) return;
-        var file = sheet.Texture;
+        foreach (var file in sheet.Textures) Prefetch(file);
+    }
+
+    private void Prefetch(string file)
+    {
         if (byFile.ContainsKey(file) || decoding.ContainsKey(file)) return;
         if (content.FullPath(file) is not { } path || !File.Exists(path)) return;
         // Sheets may load on several threads at once; two that share a picture must not decode it twice.
@@ -87,6 +91,22 @@ internal sealed class TextureCache : IDisposable
         }
         byFile[file] = texture;
         return texture;
+    }
+
+    /// <summary>
+    /// Uploads one picture that is decoded and not yet drawn (a sheet's spirit-world page, drawn
+    /// once the wanderer crosses over), a frame at a time after the first, so that its upload does
+    /// not fall in the frame that first shows it.
+    /// </summary>
+    public void UploadOneWaiting()
+    {
+        if (decoding.IsEmpty) return;
+        foreach (var (file, decode) in decoding)
+        {
+            if (!decode.IsCompleted || !decoding.TryRemove(file, out _)) continue;
+            byFile[file] = Upload(file, decode.Result);
+            return;
+        }
     }
 
     /// <summary>Uploads every picture already decoded, so that the time spent waiting for another's decode is not lost.</summary>
