@@ -47,6 +47,9 @@ internal sealed class DesktopHost : IDisposable
     public DesktopHost(CommandLine options)
     {
         this.options = options;
+        // Read before anything opens: a recording at fault ends the start with its message alone, and the window opens at its size.
+        var replayed = options.ReplayPath is { } replayPath ? InputRecording.Load(replayPath) : null;
+        if (replayed is not null) replay = new ReplayInputDevice(replayed);
         runtime = new Runtime(new RuntimeOptions { Seed = options.Seed, DataFolder = options.DataDir });
         runtime.Data.Writer.StartWorker();
         runtime.Log.Info($"Hollek starting; content {runtime.Content.Root}, data {runtime.Data.Path}, seed {runtime.Random.Seed}");
@@ -54,7 +57,7 @@ internal sealed class DesktopHost : IDisposable
         var platform = runtime.GetSystem<HostPlatform>();
         platform.IsTouch = options.Touch;
         platform.UrlOpener = OpenInBrowser;
-        window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, options.VSync, options.WindowMode);
+        window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, options.VSync, options.WindowMode, replay?.NextScreenSize ?? default);
         pacer = new FramePacer(options.VSync, runtime.Log);
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
@@ -76,11 +79,10 @@ internal sealed class DesktopHost : IDisposable
         // A level read on a worker thread comes up in whichever frame the thread is done: read in the frame instead, as headless.
         runtime.Scenes.ReadInBackground = !options.KeepsToItsInput;
         var input = runtime.GetSystem<InputSystem>();
-        if (options.ReplayPath is { } replayPath)
+        if (replay is not null)
         {
-            replay = new ReplayInputDevice(InputRecording.Load(replayPath));
             input.Device = replay;
-            runtime.Log.Info($"Replaying the input of {Path.GetFullPath(replayPath)}");
+            runtime.Log.Info($"Replaying the input of {Path.GetFullPath(options.ReplayPath!)}");
         }
         else
         {
@@ -129,6 +131,7 @@ internal sealed class DesktopHost : IDisposable
         var frame = 0;
         while (!window.CloseRequested && !runtime.QuitRequested && !stopRequested)
         {
+            if (replay is not null) window.Fit(replay.NextScreenSize);
             window.Update();
             ShowCursor(display.CursorShown && display.CursorImage is null);
             screen.Resize(window.Width, window.Height);

@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace Hollek.Desktop;
 
 /// <summary>
-/// The game's one window: "Hollek", 1280 × 720, resizable, vsync unless asked otherwise. It switches
-/// between a window, a borderless window over the monitor and exclusive full screen; Alt+Enter and
-/// F11 toggle between the window and the last full-screen kind. The mode it shows is the engine's
-/// <see cref="Display.Mode"/> (kept in the preferences), so a choice made in the game's options
-/// takes effect at the next frame. It tells when the player leaves it and comes back.
+/// The game's one window: "Hollek", 1280 × 720 (a replay's at the size it was played in),
+/// resizable, vsync unless asked otherwise. It switches between a window, a borderless window over
+/// the monitor and exclusive full screen; Alt+Enter and F11 toggle between the window and the last
+/// full-screen kind. The mode it shows is the engine's <see cref="Display.Mode"/> (kept in the
+/// preferences), so a choice made in the game's options takes effect at the next frame. It tells
+/// when the player leaves it and comes back.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -25,18 +26,20 @@ internal sealed class GameWindow : IDisposable
     private readonly Preferences preferences;
     private readonly Display display;
     private readonly Log log;
+    private (int Width, int Height) windowedSize = (DefaultWidth, DefaultHeight);
     private bool focused;
     private bool everFocused;
 
-    public GameWindow(Preferences preferences, Display display, Log log, bool vsync, WindowMode? requested)
+    public GameWindow(Preferences preferences, Display display, Log log, bool vsync, WindowMode? requested, (int Width, int Height) size = default)
     {
         this.preferences = preferences;
         this.display = display;
         this.log = log;
+        if (size.Width > 0 && size.Height > 0) windowedSize = size;
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(windowedSize.Width, windowedSize.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display? See README: running without a screen).");
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game's menus, not to closing the window.
@@ -82,6 +85,19 @@ internal sealed class GameWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Gives the window another size in the window mode (now, if windowed): a replay follows the
+    /// player's window, since the UI was laid out for that size.
+    /// </summary>
+    public void Fit((int Width, int Height) size)
+    {
+        if (size.Width <= 0 || size.Height <= 0 || size == windowedSize) return;
+        windowedSize = size;
+        if (Mode != WindowMode.Windowed) return;
+        Raylib.SetWindowSize(size.Width, size.Height);
+        log.Info($"Window size: {size.Width}×{size.Height}");
+    }
+
     /// <summary>Between the window and the full-screen kind last used (borderless by default).</summary>
     public void Toggle()
     {
@@ -99,7 +115,7 @@ internal sealed class GameWindow : IDisposable
         switch (mode)
         {
             case WindowMode.Windowed:
-                Raylib.SetWindowSize(DefaultWidth, DefaultHeight);
+                Raylib.SetWindowSize(windowedSize.Width, windowedSize.Height);
                 break;
             case WindowMode.Borderless:
                 Raylib.ToggleBorderlessWindowed();

@@ -129,6 +129,29 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
+    public void A_replay_shows_the_run_at_the_size_of_the_players_window_and_follows_it_when_it_changed()
+    {
+        var still = string.Concat(Enumerable.Repeat("0.016666668\n", 30));
+        System.IO.File.WriteAllText(File("sized.rec"), $"hollek-input 1\n0.016666668 screen=960x540\n{still}0.016666668 screen=800x600\n{still}");
+        foreach (var (frames, width, height) in new[] { ("5", 960, 540), ("55", 800, 600) })
+        {
+            var run = Game(null, "--scene", "sandbox", "--replay", File("sized.rec"), "--screenshot", File("sized.png"), "--frames", frames);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var picture = Picture.Load(File("sized.png"));
+            Assert.Equal((width, height), (picture.Width, picture.Height));
+        }
+    }
+
+    [WindowFact]
+    public void A_damaged_recording_ends_the_start_with_the_file_and_the_line_at_fault()
+    {
+        System.IO.File.WriteAllText(File("cut.rec"), "hollek-input 1\n0.016666668 +Right\n0.0166");
+        var run = Game(null, "--scene", "sandbox", "--replay", File("cut.rec"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"hollek: {File("cut.rec")}: line 3 (frame 2): the file ends inside this line: it was cut short", run.Errors);
+    }
+
+    [WindowFact]
     public void Without_a_sound_card_the_game_says_once_that_it_runs_silent_and_raylib_keeps_its_chatter_to_itself()
     {
         Game(null, "--scene", "game", "--frames", "5");

@@ -14,6 +14,8 @@ namespace Hollek.Engine.Input;
 /// </summary>
 internal static class InputRecordingCodec
 {
+    public const int MaxScreenSide = 16384;
+
     private const string Screen = "screen=";
     private const string Pad = "pad=";
     private const string Mouse = "mouse=";
@@ -73,8 +75,13 @@ internal static class InputRecordingCodec
         {
             var size = token[Screen.Length..].Split('x');
             if (size.Length != 2) throw Bad(token);
-            state.ScreenWidth = ParseInt(size[0], token);
-            state.ScreenHeight = ParseInt(size[1], token);
+            var width = ParseInt(size[0], token);
+            var height = ParseInt(size[1], token);
+            // A replay opens its window at this size: none larger than a picture can be drawn.
+            if (width is < 0 or > MaxScreenSide || height is < 0 or > MaxScreenSide)
+                throw new FormatException($"\"{token}\" is no screen (each side 0 to {MaxScreenSide} pixels)");
+            state.ScreenWidth = width;
+            state.ScreenHeight = height;
         }
         else if (token.StartsWith(Pad, StringComparison.Ordinal))
         {

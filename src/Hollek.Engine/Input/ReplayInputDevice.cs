@@ -21,6 +21,9 @@ public sealed class ReplayInputDevice : IInputDevice
     /// <summary>The time of the frame the next poll gives; the recorded frames' time, then the last one's.</summary>
     public float NextDeltaTime => recording.FrameCount == 0 ? 0f : PeekDeltaTime(Math.Min(next, recording.FrameCount - 1));
 
+    /// <summary>The player's screen size in the frame the next poll gives: the size to show the replay at.</summary>
+    public (int Width, int Height) NextScreenSize => recording.ScreenAt(Math.Min(next, recording.FrameCount - 1));
+
     public void Poll(InputSnapshot into)
     {
         if (!Finished) InputRecordingCodec.Decode(recording.Line(next++), state);

@@ -8,9 +8,10 @@ namespace Hollek.Game.Flow;
 
 /// <summary>
 /// Reads and writes the three save files and resumes play from them. Reaching a spawn point saves
-/// the scene and the furthest spawn point ever reached, then the collected set; Continue and the
-/// chapter buttons load a scene whose loaded action puts the wanderer at a spawn point behind the
-/// timed loading screen. While such a load is pending no save is written, from this scene or the next.
+/// the scene and the furthest spawn point ever reached, then the collected set; Continue, the
+/// chapter buttons and the ways into another scene's checkpoint load a scene whose loaded action
+/// puts the wanderer at a spawn point behind the timed loading screen, which he reaches there. While
+/// such a load is pending no save is written, from this scene or the next.
 /// </summary>
 public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 {
@@ -142,7 +143,10 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 
     public void LoadSpawnId() => InitializeLoadedScene(spawnId);
 
-    /// <summary>Runs in the newly loaded scene: the timed loading screen starts and the wanderer (or the bird) goes to the spawn point.</summary>
+    /// <summary>
+    /// Runs in the newly loaded scene: the timed loading screen starts, the wanderer (or the bird)
+    /// goes to the spawn point and reaches it, which saves the arrival as passing it would.
+    /// </summary>
     public void InitializeLoadedScene(int spawnId)
     {
         PendingLoad.Current.Placement = null;
@@ -152,6 +156,7 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
         if (point is null || mover is null) return;
         mover.Position = point.SpawnPosition();
         point.ExecuteLoadAction();
+        point.Reach();
     }
 
     private static string?[] Collected() => CollectibleManager.Instance?.GetCollected() ?? CollectibleManager.collected.ToArray();

@@ -64,13 +64,74 @@ public sealed class InputRecordingTests : InputTest
     }
 
     [Theory]
-    [InlineData("hollek-input 1\n0.016 +Space\n0.016 +Spacebar\n", "line 3: \"+Spacebar\" is not an input change")]
-    [InlineData("hollek-input 1\nfast\n", "line 2: \"fast\" is not a number")]
+    [InlineData("hollek-input 1\n0.016 +Space\n0.016 +Spacebar\n", "line 3 (frame 2): \"+Spacebar\" is not an input change")]
+    [InlineData("hollek-input 1\nfast\n", "line 2 (frame 1): \"fast\" is not a number")]
     [InlineData("0.016 +Space\n", "line 1: an input recording starts with \"hollek-input 1\"")]
-    [InlineData("hollek-input 1\n0.016 -touch3\n", "line 2: \"-touch3\" lifts a finger that is not down")]
+    [InlineData("hollek-input 1\n0.016 -touch3\n", "line 2 (frame 1): \"-touch3\" lifts a finger that is not down")]
+    [InlineData("hollek-input 1\n0.016 screen=1920x99999\n", "line 2 (frame 1): \"screen=1920x99999\" is no screen (each side 0 to 16384 pixels)")]
+    [InlineData("hollek-input 1\n0.016 +Space\n0.01", "line 3 (frame 2): the file ends inside this line: it was cut short")]
+    [InlineData("hollek-input 1", "line 1: the file ends inside this line: it was cut short")]
+    [InlineData("hollek-inp", "line 1: an input recording starts with \"hollek-input 1\"")]
+    [InlineData("", "line 1: an input recording starts with \"hollek-input 1\"")]
     public void A_damaged_recording_names_the_line_at_fault(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => InputRecording.Parse(text));
         Assert.Equal(message, e.Message);
+        var file = Path.Combine(Content.Root, "damaged.rec");
+        File.WriteAllText(file, text);
+        Assert.Equal($"{file}: {message}", Assert.Throws<FormatException>(() => InputRecording.Load(file)).Message);
+    }
+
+    [Fact]
+    public void A_file_larger_than_any_recording_is_refused_by_name_without_being_read_whole()
+    {
+        var file = Path.Combine(Content.Root, "huge.rec");
+        using (var stream = File.Create(file))
+        {
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(InputRecording.Header + "\n"));
+            stream.SetLength(InputRecording.MaxFileBytes + 1L);
+        }
+
+        var e = Assert.Throws<FormatException>(() => InputRecording.Load(file));
+        Assert.Equal($"{file}: larger than 32 MiB (some ten hours of play): not a recording", e.Message);
+    }
+
+    [Fact]
+    public void A_recording_of_exactly_the_largest_size_is_read()
+    {
+        var file = Path.Combine(Content.Root, "largest.rec");
+        var frame = "0.016666668\n";
+        var header = InputRecording.Header + "\n";
+        var frames = (InputRecording.MaxFileBytes - header.Length) / frame.Length;
+        var padding = InputRecording.MaxFileBytes - header.Length - frames * frame.Length;
+        File.WriteAllText(file, header + new string('\n', padding) + string.Concat(Enumerable.Repeat(frame, frames)));
+
+        Assert.Equal(frames, InputRecording.Load(file).FrameCount);
+    }
+
+    [Fact]
+    public void A_recording_keeps_the_screen_size_of_every_frame_through_its_text()
+    {
+        var recording = new InputRecording();
+        Input.Recording = recording;
+        Host.SetScreenSize(1920, 1080);
+        Host.RunFrames(3);
+        Host.SetScreenSize(800, 600);
+        Host.RunFrames(2);
+
+        var read = InputRecording.Parse(recording.ToText());
+        (int, int)[] expected = { (1920, 1080), (1920, 1080), (1920, 1080), (800, 600), (800, 600) };
+        Assert.Equal(expected, Enumerable.Range(0, 5).Select(recording.ScreenAt));
+        Assert.Equal(expected, Enumerable.Range(0, 5).Select(read.ScreenAt));
+        var replay = new ReplayInputDevice(read);
+        var shown = new List<(int, int)>();
+        var state = new InputSnapshot();
+        while (!replay.Finished)
+        {
+            shown.Add(replay.NextScreenSize);
+            replay.Poll(state);
+            Assert.Equal(shown[^1], (state.ScreenWidth, state.ScreenHeight));
+        }
+        Assert.Equal(expected, shown);
     }
 }

@@ -6,6 +6,7 @@ namespace Hollek.Engine.Tests.Storage;
 public sealed class NrbfTests
 {
     private const string Library = "Hollek.Saves";
+    private const uint StreamsSeed = 20_161_031;
 
     private static readonly (string, NrbfMemberType)[] GameMembers =
     {
@@ -110,11 +111,19 @@ public sealed class NrbfTests
             from cut in Gen.Int[0, seed.Length]
             select Mutate(seed, kind, at, bit, filler, cut);
         var garbage = Gen.Byte.Array[0, 96];
-        Gen.OneOf(mutation, garbage).Sample(bytes =>
+        var streams = Gen.OneOf(mutation, garbage);
+        // One fixed sequence of streams, so that a stream that breaks the reader breaks it on every run.
+        var random = new PCG(StreamsSeed, StreamsSeed);
+        for (var i = 0; i < 100_000; i++)
         {
-            NrbfReader.Read(bytes, "GameData", GameMembers, out _);
-            NrbfReader.Read(bytes, "CollectibleData", ListMembers, out _);
-        }, iter: 100_000, threads: 1);
+            var bytes = streams.Generate(random, null, out _);
+            var failure = Record.Exception(() =>
+            {
+                NrbfReader.Read(bytes, "GameData", GameMembers, out _);
+                NrbfReader.Read(bytes, "CollectibleData", ListMembers, out _);
+            });
+            Assert.True(failure is null, $"stream {i} ({Convert.ToHexString(bytes)}) made the reader throw: {failure}");
+        }
     }
 
     private static byte[] Mutate(byte[] seed, int kind, int at, int bit, byte[] filler, int cut)

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Hosting;
 using Hollek.Game.Core.Splines;
 using Hollek.Game.Tests.Support;
+using Hollek.Testing;
 
 namespace Hollek.Game.Tests.Core;
 
@@ -99,5 +102,40 @@ public sealed class BezierSplineTests : GameTest
         var goingForward = forward;
         Assert.Equal(expected, SplineProgress.Step(progress, ref goingForward, step, mode), 5);
         Assert.Equal(forwardAfter, goingForward);
+    }
+
+    [Theory]
+    [InlineData(7, "", false, "modes", "2 modes for 3 joints (one a joint); the joints without one are Free")]
+    [InlineData(4, ", modes: [Mirrored]", false, "modes", "1 modes for 2 joints (one a joint); the joints without one are Free")]
+    [InlineData(4, ", modes: [0, 0, 0, 0]", false, "modes", "4 modes for 2 joints (one a joint); the last 2 are left out")]
+    [InlineData(7, ", modes: [Mirrored, 0]", true, "modes", "2 modes for 3 joints (one a joint); the joints without one are Free")]
+    [InlineData(9, ", modes: [0, 0, 0]", false, "points", "9 points do not end on a joint (3 a curve and 1 more); the last 2 are left out")]
+    public void Level_data_whose_modes_or_points_do_not_fit_is_named_once_and_the_path_is_still_walked(
+        int count, string modes, bool loop, string field, string fault)
+    {
+        var points = string.Join(", ", Enumerable.Range(0, count).Select(i => $"[{i}, {i % 2}]"));
+        using var content = new TempContent().Scene("first", $$"""
+            objects:
+              - name: Path
+                components:
+                  - BezierSpline: { points: [{{points}}]{{modes}}, loop: {{(loop ? "true" : "false")}} }
+              - name: Wisp
+                components:
+                  - SimpleSplineWalker: { spline: /Path#BezierSpline, duration: 2, mode: PingPong }
+            """);
+        using var host = new HeadlessHost(content.Root);
+        host.LoadScene("first");
+        host.RunSeconds(0.5f);
+        var wisp = host.Runtime.FindObjectOfType<SimpleSplineWalker>()!;
+        var early = wisp.Transform.Position;
+        wisp.SetZeroPoint(new Vector3(0f, 3f, 0f));
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(new[] { $"scenes/first.yaml: object /Path: field BezierSpline.{field}: {fault}" }, host.Log.Lines(LogLevel.Error));
+        Assert.True(wisp.Enabled);
+        Assert.NotEqual(early, wisp.Transform.Position);
+        var spline = host.Runtime.FindObjectOfType<BezierSpline>()!;
+        Assert.Equal(0, (spline.ControlPointCount - 1) % 3);
+        Assert.Equal(spline.GetControlPoint(spline.ControlPointCount - 1), spline.GetPoint(1f));
     }
 }

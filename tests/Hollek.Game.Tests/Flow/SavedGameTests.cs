@@ -2,6 +2,7 @@ using System.Numerics;
 using Hollek.Engine.Animation;
 using Hollek.Engine.Audio;
 using Hollek.Engine.Diagnostics;
+using Hollek.Engine.Hosting;
 using Hollek.Engine.Storage;
 using Hollek.Engine.UI;
 using Hollek.Game.Audio;
@@ -28,6 +29,12 @@ public sealed class SavedGameTests : GameTest
     {
         var data = Files.Load<GameData>(DataPersistence.FILE_NAME)!;
         return (data.sceneName, data.spawnPointId);
+    }
+
+    private int GameFileSavesSince(string line)
+    {
+        var lines = Host.Log.Lines(LogLevel.Information).ToList();
+        return lines.Skip(lines.LastIndexOf(line)).Count(l => l == "Saving... " + Host.DataFolder + DataPersistence.FILE_NAME);
     }
 
     private static float MasterVolume(Engine.Runtime runtime)
@@ -94,7 +101,6 @@ public sealed class SavedGameTests : GameTest
                 Assert.True(Host.RunUntil(() => ActiveScene == "game", 0.5f));
                 break;
         }
-        var savedBefore = File.Exists(PathOf(DataPersistence.FILE_NAME)) ? File.ReadAllBytes(PathOf(DataPersistence.FILE_NAME)) : null;
         Assert.Equal("game", ActiveScene);
         var point = SpawnPointManager.Instance!.GetSpawnPoint(spawnId)!;
         Assert.Equal(point.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
@@ -103,17 +109,66 @@ public sealed class SavedGameTests : GameTest
         Assert.True(screens.fakeLoad!.GameObject.ActiveSelf);
         Assert.Equal(0.125f, screens.fakeLoad.GetFloat(AnimationNames.FAKE_LOAD_TIME));
         Assert.True(MasterVolume(Runtime) < -1000f);
-        Assert.Equal(savedBefore, File.Exists(PathOf(DataPersistence.FILE_NAME)) ? File.ReadAllBytes(PathOf(DataPersistence.FILE_NAME)) : null);
 
-        // Standing in the spawn point's zone, he reaches it on the next step: it saves, keeping the furthest id.
-        Host.RunFrames(2);
+        // Placed, he has reached the spawn point before any physics step: it saves, keeping the
+        // furthest id, and its zone, spent, saves nothing more as he stands in it.
         Assert.Same(point, HollekDeath.Instance!.lastSpawnPoint);
+        Assert.True(point.flame!.ActiveSelf);
+        Host.RunFrames(2);
         Assert.Equal(("game", furthest), Saved());
+        Assert.Equal(1, GameFileSavesSince("Load level: game"));
         Host.RunSeconds(7.8f);
         Assert.True(screens.uiObject.ActiveSelf);
         Host.RunSeconds(0.4f);
         Assert.False(screens.uiObject.ActiveSelf);
         Assert.Equal(SoundManager.currentVol, MasterVolume(Runtime));
+    }
+
+    /// <summary>The ways into another scene's checkpoint: the scene, the way's zone, and the scene and checkpoint it leads to.</summary>
+    public static TheoryData<string, string, string, int> WaysIntoAnotherScenesCheckpoint => new()
+    {
+        { "underwated_secret", "BackToTheCave", "cave", 25 },
+        { "cave", "BackToTheRiver", "Hollek_Song_1", 16 },
+        { "Hollek_Song_1", "BackToTheRoad", "game", 5 },
+        { "game", "SpiritPath", "Hollek_Song_1", 10 },
+    };
+
+    /// <summary>
+    /// Past the scene's furthest checkpoint, with a find not saved yet, he takes a way into another
+    /// scene's checkpoint; as it comes up the window is left (the game pauses: no physics step
+    /// runs behind the loading screen) and the game is closed. Continue resumes where he arrived,
+    /// with the find.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WaysIntoAnotherScenesCheckpoint))]
+    public void Closed_paused_as_a_way_into_another_scenes_checkpoint_comes_up_Continue_resumes_there(string from, string way, string to, int id)
+    {
+        using (var first = new HeadlessHost(dataFolder: Host.DataFolder))
+        {
+            first.LoadScene(from);
+            first.RunFrames(2);
+            var hollek = HollekMarker.Instance!.Transform;
+            hollek.Position = first.Runtime.FindObjectsOfType<SpawnPoint>().MaxBy(p => p.id)!.SpawnPosition();
+            first.RunFrames(2);
+            CollectibleManager.Instance!.SetCollected("Collectible7");
+            // The road's way to the river is a spirits' path.
+            if (way == "SpiritPath")
+            {
+                HollekSpiritWorld.Instance!.CanEnter = true;
+                HollekSpiritWorld.Instance.EnterSpiritWorld();
+                first.RunFrames(2);
+            }
+            hollek.Position = first.Runtime.FindGameObject(way)!.Transform.Position - new Vector3(0f, 1.5f, 0f);
+            Assert.True(first.RunUntil(() => first.Runtime.Scenes.ActiveScene.Name == to, 1f), $"{way} never led to {to}");
+            first.Runtime.Clock.TimeScale = 0f;
+            first.RunSeconds(1f);
+        }
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
+        Assert.Equal(to, ActiveScene);
+        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(id)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
+        Assert.Contains("Collectible7", Files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME)!.collectibles!);
     }
 
     [Fact]

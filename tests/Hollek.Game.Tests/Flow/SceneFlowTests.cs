@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hollek.Engine.Diagnostics;
 using Hollek.Game.Core;
 using Hollek.Game.Flow;
 using Hollek.Game.Player.Death;
@@ -124,17 +125,15 @@ public sealed class SceneFlowTests : GameTest
         Host.RunFrames(2);
         Assert.False(File.Exists(SavedGameFile));
 
+        // The placing comes with the next loader; reaching the spawn point there saves.
         Host.LoadScene("placed");
         Assert.Equal(new Vector3(5f, 2f, 0f), HollekMarker.Instance!.Transform.Position);
-        var persistence = DataPersistence.Instance!;
-        Assert.False(persistence.loading);
-        HollekDeath.Instance!.lastSpawnPoint = SpawnPointManager.Instance!.GetSpawnPoint(7);
-        persistence.SaveAll();
+        Assert.False(DataPersistence.Instance!.loading);
         Assert.Equal(("placed", 7), Saved());
     }
 
     [Fact]
-    public void A_save_asked_for_in_the_frame_a_chapter_load_starts_writes_nothing()
+    public void A_save_asked_for_in_the_frame_a_chapter_load_starts_writes_nothing_and_the_arrival_alone_is_saved()
     {
         Make<LevelLoader>("Loader");
         var persistence = Make<DataPersistence>("Saves");
@@ -147,7 +146,9 @@ public sealed class SceneFlowTests : GameTest
         });
         Assert.Equal("placed", ActiveScene);
         Assert.Equal(new Vector3(5f, 2f, 0f), HollekMarker.Instance!.Transform.Position);
-        Assert.False(File.Exists(SavedGameFile));
+        Host.RunFrames(1);
+        Assert.Equal(("placed", 7), Saved());
+        Assert.Single(Host.Log.Lines(LogLevel.Information), l => l == "Saving... " + Host.DataFolder + DataPersistence.FILE_NAME);
     }
 
     private (string?, int) Saved()

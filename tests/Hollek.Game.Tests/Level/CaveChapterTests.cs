@@ -34,6 +34,28 @@ public sealed class CaveChapterTests : GameTest
     }
 
     /// <summary>
+    /// The arena's raised view looks up as far as the camera's bounds: the rock over the high
+    /// ceiling rises past them (with room for a quake's shake), its foot in the ceiling's solid top,
+    /// all along the ceiling, so that no cut edge is ever in view.
+    /// </summary>
+    [Fact]
+    public void The_rock_over_the_high_ceiling_goes_on_up_past_the_highest_view()
+    {
+        const float ShakeRoom = 0.5f;
+        Hollek.Engine.Mathematics.Bounds[] Boxes(string name) => Runtime.FindGameObject("Ceiling")!.Transform.Find(name)!.GameObject
+            .GetComponentsInChildren<Hollek.Engine.Rendering.SpriteRenderer>().Select(s => s.Bounds).ToArray();
+        var ceiling = Boxes("High");
+        var rock = Boxes("HighRock");
+        var viewTop = Runtime.FindGameObject("CameraBounds")!.GetComponents<EdgeCollider>().Select(e => e.Points)
+            .Single(points => points.All(p => p.Y == points[0].Y))[0].Y;
+        var ceilingTop = ceiling.Max(b => b.Max.Y);
+        Assert.InRange(rock.Min(b => b.Min.Y), ceilingTop - 0.5f, ceilingTop);
+        Assert.True(rock.Max(b => b.Max.Y) > viewTop + ShakeRoom, $"the rock ends at {rock.Max(b => b.Max.Y)}, the view reaches {viewTop}");
+        Assert.True(rock.Min(b => b.Min.X) <= ceiling.Min(b => b.Min.X) && rock.Max(b => b.Max.X) >= ceiling.Max(b => b.Max.X),
+            "the rock is shorter than the ceiling");
+    }
+
+    /// <summary>
     /// Standing in the arena with the field raised again each time a leg knocks it down, every
     /// strike turns on the field over him: the legs strike from aside and above, where their
     /// claws would reach his body before a small field box touched the field.

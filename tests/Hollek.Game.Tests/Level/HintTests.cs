@@ -1,10 +1,15 @@
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Input;
 using Hollek.Engine.Scenes;
+using Hollek.Engine.Storage;
 using Hollek.Engine.UI;
+using Hollek.Game.Core;
+using Hollek.Game.Flow;
 using Hollek.Game.Hints;
 using Hollek.Game.Localization;
 using Hollek.Game.Player;
+using Hollek.Game.Player.Death;
+using Hollek.Game.Worlds.ForceField;
 using Hollek.Game.Tests.Collection;
 
 namespace Hollek.Game.Tests.Level;
@@ -109,6 +114,70 @@ public sealed class HintTests : MenuTest
     }
 
     private GameObject Hint(string name) => Runtime.Scenes.ActiveScene.RootObjects.First(o => o.Name == "Hints").Transform.Find(name)!.GameObject;
+
+    /// <summary>Continue at the road's last checkpoints: once the loading screen has gone he stands there, with no field hint up.</summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Continue_at_the_roads_last_checkpoints_puts_no_field_hint_over_him(int checkpoint)
+    {
+        new SaveFiles(Runtime.Data, Runtime.Log).Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = checkpoint });
+        Host.LoadScene("title_ru");
+        Host.RunFrames(2);
+        Runtime.FindGameObject("Continue")!.GetComponent<Button>()!.Click();
+        Host.RunSeconds(9f);
+        Assert.False(LevelLoaderUI.Instance!.FakeLoading);
+        Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(checkpoint)!.SpawnPosition().X, HollekMarker.Instance!.Transform.Position.X, 2);
+        Assert.Equal(1f, HintsAlpha);
+        Assert.False(Hint("FieldHint").ActiveSelf);
+    }
+
+    /// <summary>
+    /// Past checkpoint 4 the field hint comes up in its zone until he raises the field, the task it
+    /// teaches; then it goes and stays gone as he walks back and forth through the zone. Raised
+    /// before he gets there, it never shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_field_hint_goes_for_good_once_he_has_raised_the_field(bool raisedBefore)
+    {
+        var hollek = HollekMarker.Instance!.Transform;
+        var hint = Hint("FieldHint");
+        hollek.Position = SpawnPointManager.Instance!.GetSpawnPoint(4)!.SpawnPosition();
+        Host.RunFrames(5);
+        Assert.False(hint.ActiveSelf);
+        if (raisedBefore) RaiseAndLowerTheField();
+        Host.Hold("Horizontal", 1);
+        Assert.True(Host.RunUntil(() => hollek.Position.X > 87f, 3f));
+        Host.Release("Horizontal");
+        Host.RunFrames(2);
+        Assert.Equal(!raisedBefore, hint.ActiveSelf);
+        if (!raisedBefore) RaiseAndLowerTheField();
+        Assert.False(hint.ActiveSelf);
+        var shown = false;
+        foreach (var (direction, until) in new (int, Func<bool>)[] { (-1, () => hollek.Position.X < 84.5f), (1, () => hollek.Position.X > 93f) })
+        {
+            Host.Hold("Horizontal", direction);
+            Assert.True(Host.RunUntil(() =>
+            {
+                shown |= hint.ActiveSelf;
+                return until();
+            }, 5f));
+            Host.Release("Horizontal");
+        }
+        Assert.False(shown);
+    }
+
+    private void RaiseAndLowerTheField()
+    {
+        var field = HollekForceFieldController.Instance!;
+        Press("Fire");
+        Assert.True(field.ForceFieldActivated);
+        Host.RunSeconds(field.changeWaitSec * 2f);
+        Press("Fire");
+        Assert.False(field.ForceFieldActivated);
+    }
 
     [Theory]
     [InlineData(false, "Walk with Left and Right (gamepad D-pad Left and D-pad Right). Tap a direction twice to keep walking.")]

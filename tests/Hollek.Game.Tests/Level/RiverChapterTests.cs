@@ -279,6 +279,25 @@ public sealed class RiverChapterTests : GameTest
         Host.RunSeconds(0.2f);
     }
 
+    /// <summary>Like the chapter's trees, each clump of reeds gives way to its glowing twin across, which bends with it.</summary>
+    [Fact]
+    public void In_the_spirit_world_the_reeds_give_way_to_their_spirit_twins()
+    {
+        var reeds = Runtime.FindObjectsOfType<Engine.Rendering.SpriteRenderer>()
+            .Where(s => s.sprite is { Sheet: "river" } sprite && sprite.Frame.StartsWith("reeds", StringComparison.Ordinal) && !sprite.Frame.EndsWith("_spirit", StringComparison.Ordinal))
+            .Select(s => (human: s, spirit: s.Transform.Find("Spirit")?.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()))
+            .ToList();
+        Assert.NotEmpty(reeds);
+        Assert.All(reeds, r => Assert.Equal(r.human.sprite!.AssetName + "_spirit", r.spirit?.sprite?.AssetName));
+        HollekMarker.Instance!.Transform.Position = new System.Numerics.Vector3(72f, 0f, 0f);
+        Host.RunSeconds(0.5f);
+        Assert.All(reeds, r => Assert.True(r.human.color.A > 0.9f && r.spirit!.color.A < 0.1f, $"{r.human.GameObject.Name} in the human world"));
+        PressTheSpiritKey();
+        Host.RunSeconds(4f);
+        Assert.True(HollekSpiritWorld.Instance!.inSpiritWorld, "he never went across");
+        Assert.All(reeds, r => Assert.True(r.human.color.A < 0.1f && r.spirit!.color.A > 0.9f, $"{r.human.GameObject.Name} in the spirit world"));
+    }
+
     [Fact]
     public void The_river_spirits_words_stay_long_enough_to_read_and_a_sign_of_her_shows_in_the_human_world()
     {
@@ -328,7 +347,7 @@ public sealed class RiverChapterTests : GameTest
     [InlineData(63.6f)]
     [InlineData(66.5f)]
     [InlineData(68f)]
-    public void Wherever_her_hint_shows_one_press_takes_him_across_and_she_speaks_drawn_behind_him(float x)
+    public void Wherever_her_hint_shows_one_press_takes_him_across_and_she_speaks_ahead_of_him_drawn_behind_him(float x)
     {
         var line = Runtime.FindGameObject("Dialogue")!.Transform.Find("Line")!.GameObject.GetComponent<Engine.UI.Text>()!;
         var hint = Runtime.FindGameObject("Caption")!.Transform.Find("RiverSpiritHint")!.GameObject;
@@ -343,6 +362,9 @@ public sealed class RiverChapterTests : GameTest
         var body = HollekMarker.Instance.Transform.Find("Body")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
         Assert.Equal(body.sortingLayer, spirit.sortingLayer);
         Assert.True(spirit.orderInLayer < body.orderInLayer, "she is drawn over him");
+        var hollek = HollekMarker.Instance.Transform;
+        var box = hollek.Find("Colliders")!.GameObject.GetComponent<Engine.Physics.BoxCollider>()!;
+        Assert.True(spirit.Bounds.Min.X > hollek.Position.X + box.Size.X / 2f, $"at {x} she stands over him, from {spirit.Bounds.Min.X}");
     }
 
     /// <summary>Over III and II on the way in, and on to I while II's failure is told: I starts the next try, lit, and back over II and III the gate lifts.</summary>

@@ -80,12 +80,13 @@ def floor_fill(pen, rng):
         pen.stroke([a, (a[0] + rng.uniform(-30, 30), a[1] + rng.uniform(10, 40))], "earth_dark", 1.6)
 
 
-def floor_fill_tile():
+def cave_tiled_xy(draw, seed):
+    """A tile that repeats both ways, drawn nine times round itself so that its edges wrap."""
     svg = Svg(TILE, TILE)
     for sx in (-TILE, 0, TILE):
         for sy in (-TILE, 0, TILE):
             svg.open_group(transform=f"translate({sx},{sy})")
-            floor_fill(ink(svg), random.Random(11))
+            draw(ink(svg), random.Random(seed))
             svg.close_group()
     return svg
 
@@ -174,6 +175,68 @@ def ceiling_end():
         a = (rng.uniform(10, 90), rng.uniform(20, 70))
         pen.stroke([a, (a[0] + rng.uniform(-12, 12), a[1] + rng.uniform(6, 16))], "stone_dark", 1.4, opacity=0.6)
     return Frame("ceiling_end", svg, pivot=(0.0, 1.0))
+
+
+def ceiling_fill(pen, rng):
+    """The rock the ceiling hangs from, going on up out of the view: the ceiling's own dark mass,
+    seamed with a few faint cracks and slabs, so that no cut edge shows above a high ceiling."""
+    pen.shape([(0, 0), (TILE, 0), (TILE, TILE), (0, TILE)], "earth_dark", line=False, curved=False)
+    for _ in range(7):
+        c = (rng.uniform(0, TILE), rng.uniform(0, TILE))
+        rx, ry = rng.uniform(30, 60), rng.uniform(14, 26)
+        pen.shape(blob(c, rx, ry, rng, n=8, jitter=0.2), "earth", line=False, opacity=0.35)
+    for _ in range(6):
+        a = (rng.uniform(0, TILE), rng.uniform(0, TILE))
+        pen.stroke([a, (a[0] + rng.uniform(-40, 40), a[1] + rng.uniform(-8, 8)),
+                    (a[0] + rng.uniform(-60, 60), a[1] + rng.uniform(10, 30))], "#1d2021", 1.6, opacity=0.8)
+
+
+# -- loose rocks ---------------------------------------------------------------------------------------
+
+FAR_STONE = {"stone": "#3b4241", "stone_dark": "#2f3535", "stone_light": "#485050", "outline": "#1f2424"}
+NEAR_STONE = {"stone": "#1b1f20", "stone_dark": "#111415", "stone_light": "#3e4b4f", "outline": "#0a0c0d"}
+
+
+def rock_far(pen, rng, w, h):
+    """A boulder against the far wall, in the wall's own dim, grey stone: low and broad, lit no more
+    than the boulders around it, with no moss and a soft outline, so that it sits with the wall and
+    not on the way. Its foot goes on 0.2 m under the walking line, where the floor's lip hides it."""
+    base = h
+    outline = [(2, base), (w * 0.06, h * 0.5), (w * 0.22, h * 0.22), (w * 0.45, h * 0.08), (w * 0.7, h * 0.14),
+               (w * 0.9, h * 0.36), (w - 2, base)]
+    outline = [(x + rng.uniform(-6, 6), y + rng.uniform(-5, 5)) if 0 < i < 6 else (x, y)
+               for i, (x, y) in enumerate(outline)]
+    pen.shape(outline, "stone", corners=(0, 6), tension=0.8, width=1.2)
+    pen.shape([outline[0], outline[1], lerp(outline[1], outline[2], 0.6), (w * 0.42, h * 0.55), (w * 0.46, base)],
+              "stone_dark", line=False, corners=(0, 4), opacity=0.8)
+    pen.shape([lerp(outline[2], outline[3], 0.3), outline[3], lerp(outline[3], outline[4], 0.6), (w * 0.55, h * 0.3),
+               (w * 0.38, h * 0.3)], "stone_light", line=False, opacity=0.6)
+    pen.stroke([(w * 0.6, h * 0.3), (w * 0.64, h * 0.55), (w * 0.6, h * 0.8)], "stone_dark", 1.4)
+
+
+def rock_near(pen, rng, w, h):
+    """A boulder between the way and the viewer: a near-black mass with wet light only along its
+    crown, sitting on the floor's face well below the walking line in its own shadow, so that the
+    wanderer passes behind it."""
+    shadow = pen.svg.radial([(0, "#050607", 0.8), (1, "#050607", 0)])
+    pen.svg.ellipse((w / 2, h - 16), w / 2, 16, fill=shadow)
+    outline = [(w * 0.1, h - 16), (w * 0.03, h * 0.6), (w * 0.14, h * 0.28), (w * 0.36, h * 0.08),
+               (w * 0.6, h * 0.04), (w * 0.8, h * 0.16), (w * 0.95, h * 0.45), (w * 0.9, h - 16), (w * 0.5, h - 8)]
+    outline = [(x + rng.uniform(-8, 8), y + rng.uniform(-6, 6)) if 0 < i < 7 else (x, y)
+               for i, (x, y) in enumerate(outline)]
+    pen.shape(outline, "stone", tension=0.8, width=2.0)
+    pen.shape([outline[8], outline[0], outline[1], outline[2], (w * 0.3, h * 0.5), (w * 0.42, h - 10)], "stone_dark",
+              line=False, opacity=0.9)
+    crown = [lerp(outline[2], outline[3], 0.4), outline[3], outline[4], outline[5], lerp(outline[5], outline[6], 0.5)]
+    pen.stroke([(x, y + 5) for x, y in crown], "stone_light", 3.0, opacity=0.8)
+    pen.stroke([(x, y + 9) for x, y in crown[1:4]], "wet", 1.6, opacity=0.5)
+    pen.stroke([(w * 0.58, h * 0.2), (w * 0.62, h * 0.45), (w * 0.56, h * 0.7)], "stone_dark", 2.0)
+
+
+def rock(name, w, h, draw, colours, seed, pivot=None):
+    svg = Svg(w, h)
+    draw(HumanInk(svg, palette={**PALETTE, **colours}), random.Random(seed), w, h)
+    return Frame(name, svg, pivot=pivot)
 
 
 # -- stalactites and drops -----------------------------------------------------------------------------
@@ -429,11 +492,14 @@ def sheet():
     ground_pivot = (0.5, (STRIP_H - SURFACE) / STRIP_H)
     frames = [
         Frame("floor", cave_tiled(TILE, STRIP_H, floor_strip), pivot=ground_pivot, tile="x"),
-        Frame("floor_fill", floor_fill_tile(), pivot=(0.5, 1.0), tile="xy"),
+        Frame("floor_fill", cave_tiled_xy(floor_fill, 11), pivot=(0.5, 1.0), tile="xy"),
         wall_frame("wall", False, 41),
         wall_frame("wall_deep", True, 42),
         Frame("ceiling", cave_tiled(TILE, CEIL_H, ceiling, 43), pivot=(0.5, 1.0), tile="x"),
         ceiling_end(),
+        Frame("ceiling_fill", cave_tiled_xy(ceiling_fill, 45), pivot=(0.5, 1.0), tile="xy"),
+        rock("rock_far", 240, 150, rock_far, FAR_STONE, 55, pivot=(0.5, 20 / 150)),
+        rock("rock_near", 280, 240, rock_near, NEAR_STONE, 56, pivot=(0.5, 90 / 240)),
         stalactite(),
         stalactite_root(),
         stalactite_tip(),

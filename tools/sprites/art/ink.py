@@ -58,13 +58,14 @@ SPIRIT_ROLE = {
 class SpiritInk:
     """Draws every shape into a blurred halo layer and a crisp line layer; finish() writes both."""
 
-    def __init__(self, svg, line="#a8f7ee", halo=S["teal"], halo_width=5.0, halo_blur=3.0, outline=1.5):
+    def __init__(self, svg, line="#a8f7ee", halo=S["teal"], halo_width=5.0, halo_blur=3.0, outline=1.5, stroke_halo=3.0):
         self.svg = svg
         self.line = line
         self.halo = halo
         self.halo_width = halo_width
         self.halo_blur = halo_blur
         self.outline = outline
+        self.stroke_halo = stroke_halo
         self.glow = []
         self.body = []
 
@@ -90,7 +91,7 @@ class SpiritInk:
         d = smooth(pts, closed=False) if curved else polyd(pts, closed=False)
         kind = SPIRIT_ROLE.get(role, "mid")
         color = S["violet"] if kind == "accent" else (self.line if kind in ("light", "bright") else S["teal_soft"])
-        self.glow.append(f'<path d="{d}" fill="none" stroke="{self.halo}" stroke-width="{width + 3}" '
+        self.glow.append(f'<path d="{d}" fill="none" stroke="{self.halo}" stroke-width="{width + self.stroke_halo}" '
                          f'stroke-linecap="round" stroke-opacity="0.6"/>')
         self.body.append(f'<path d="{d}" fill="none" stroke="{color}" stroke-width="{max(1.0, width * 0.6)}" '
                          f'stroke-linecap="round" stroke-opacity="0.9"/>')

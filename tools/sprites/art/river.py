@@ -8,7 +8,7 @@ import math
 import random
 
 from .forest import STRIP_H, SURFACE, TILE, blob, earth_speckles, grass_band, grass_blades, tiled
-from .ink import HumanInk
+from .ink import HumanInk, SpiritInk
 from .palette import SPIRIT as S
 from .sheet import Frame, Sheet
 from .svg import Svg, lerp, polyd, smooth
@@ -26,6 +26,16 @@ def sized(name, w, h, draw, seed=5, pivot=None):
     pen = ink(svg)
     draw(pen, random.Random(seed), w, h)
     return Frame(name, svg, pivot=pivot)
+
+
+def spirit_sized(name, w, h, draw, seed=5):
+    """The spirit world's twin of a sized picture: the same shapes, from the same seed, in glowing ink
+    whose halo is kept close, since the picture is drawn stretched."""
+    svg = Svg(w, h)
+    pen = SpiritInk(svg, halo_blur=1.2, stroke_halo=1.0)
+    draw(pen, random.Random(seed), w, h)
+    pen.finish()
+    return Frame(name, svg)
 
 
 # -- the hamlet ------------------------------------------------------------------------------------
@@ -281,18 +291,40 @@ def plate_mark(n):
     return Frame(f"plate_mark_{n}", svg, pivot=(0.5, 0.5))
 
 
+LICHEN = {"lichen": "#8f9a6e", "lichen_pale": "#b3b68c"}
+
+
 def plate_rank(n):
-    """A waymark standing behind a plate, its rank cut deep and pale in its face, tall enough to
-    read over the grass from across the view."""
-    w, h = 64, 96
+    """A waymark standing behind a plate: a rough, tapering stone set on end, its head broken off
+    to a blunt point aslant and chipped at the shoulder, one flank in shade and lichen along its
+    edges; its rank cut deep and pale in its broad lower face, readable over the grass from across
+    the view."""
+    w, h = 64, 124
     svg = Svg(w, h)
-    pen = ink(svg)
-    pen.shape([(6, h), (4, 22), (14, 6), (w - 14, 4), (w - 4, 20), (w - 6, h)], "stone", corners=(0, 6))
-    pen.shape([(w - 18, h), (w - 14, 30), (w - 8, 24), (w - 8, h)], "stone_dark", line=False, opacity=0.5)
+    pen = HumanInk(svg, palette={**ink(svg).palette, **LICHEN})
+    rng = random.Random(40 + n)
+    outline = [(6, h), (4, 92), (6, 62), (10, 40), (17, 20), (26, 6), (31, 3), (38, 12), (45, 15), (50, 26),
+               (57, 46), (60, 72), (58, 98), (58, h)]
+    outline = [(x + rng.uniform(-1.5, 1.5), y + rng.uniform(-1.5, 1.5)) if 0 < i < len(outline) - 1 else (x, y)
+               for i, (x, y) in enumerate(outline)]
+    last = len(outline) - 1
+    pen.shape(outline, "stone", corners=(0, 5, 6, 7, 8, last), tension=0.5)
+    pen.shape([outline[7], outline[8], outline[9], outline[10], outline[11], outline[12], outline[13], (w - 15, h),
+               (w - 14, 70), (w - 20, 36)], "stone_dark", line=False, opacity=0.55, corners=(0, 1, 6, 7), tension=0.5)
+    pen.stroke([outline[3], outline[4], outline[5], outline[6]], "stone_light", 1.6, curved=False, opacity=0.7)
+    pen.stroke([outline[7], outline[8]], "stone_light", 1.2, curved=False, opacity=0.5)
+    pen.stroke([(13, 46), (16, 58), (12, 66)], "stone_dark", 1.2, opacity=0.8)
+    pen.stroke([(w - 12, 100), (w - 9, 110)], "stone_dark", 1.2, opacity=0.8)
+    for c, rx, ry, role in [((19, 24), 5, 4, "lichen"), ((12, 38), 3, 6, "lichen_pale"), ((44, 18), 4, 3, "lichen"),
+                            ((53, 38), 3, 5, "lichen_pale"), ((9, 72), 3, 4, "lichen"), ((10, 112), 4, 3, "lichen"),
+                            ((53, 114), 4, 3, "lichen_pale"), ((30, 116), 3, 2, "lichen")]:
+        pen.shape(blob(c, rx, ry, rng, n=7, jitter=0.3), role, line=False, opacity=0.8)
+        pen.circle((c[0] + rng.uniform(-rx, rx) * 1.4, c[1] + rng.uniform(-ry, ry) * 1.4), 1.3, role, line=False)
     start = w / 2 - (n - 1) * 9
     for k in range(n):
         x = start + k * 18
-        pen.shape([(x - 5, 20), (x + 5, 20), (x + 3, 76), (x - 3, 76)], "rune", curved=False, width=1.2)
+        pen.shape([(x - 5, 48), (x + 5, 48), (x + 3, 104), (x - 3, 104)], "rune", curved=False, width=1.2)
+    pen.shape([(3, h), (5, h - 5), (w - 5, h - 4), (w - 3, h)], "earth_dark", line=False, curved=False, opacity=0.7)
     return Frame(f"plate_rank_{n}", svg)
 
 
@@ -398,6 +430,9 @@ def sheet():
         sized("reeds_0", 90, 140, reeds, seed=81),
         sized("reeds_1", 70, 110, reeds, seed=82),
         sized("reeds_bent", 110, 130, lambda p, r, w, h: reeds(p, r, w, h, 0.9), seed=81),
+        spirit_sized("reeds_0_spirit", 90, 140, reeds, seed=81),
+        spirit_sized("reeds_1_spirit", 70, 110, reeds, seed=82),
+        spirit_sized("reeds_bent_spirit", 110, 130, lambda p, r, w, h: reeds(p, r, w, h, 0.9), seed=81),
         stone("stone_idle", None),
         stone("stone_lit", "lit"),
         stone("stone_fire", "fire"),

@@ -32,6 +32,18 @@ public class SpawnPoint : TriggerBehaviour
         flame?.SetActive(true);
     }
 
+    /// <summary>
+    /// Reached without walking in: a load that put him here passes it there and then, its one shot
+    /// spent, so the arrival is saved without waiting for a physics step to see him in the zone
+    /// (a game paused as the scene comes up, the window left behind the loading screen, runs none).
+    /// </summary>
+    public void Reach()
+    {
+        if (triggered) return;
+        Trigger();
+        TriggerAction();
+    }
+
     public Vector3 SpawnPosition() => Transform.Position;
 
     /// <summary>Called after a loaded game has placed the wanderer here; checkpoints that need to restore more extend it.</summary>

@@ -4,6 +4,7 @@ using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Collection.Options;
 using Hollek.Game.Core;
+using Hollek.Game.Hints;
 using Hollek.Game.Player;
 using Hollek.Game.Player.Presentation;
 using Hollek.Game.Player.Touch;
@@ -15,9 +16,10 @@ namespace Hollek.Game.Worlds.ForceField;
 /// after the last toggle, raises it or lowers it; in the options' hold mode it is up from a press
 /// to its release instead. While up, its colliders exist (spirits bounce off
 /// them, field-sensitive zones feel them) and <see cref="ForceFieldActivated"/> is true; a hit
-/// knocks it down. Which way a toggle goes follows the colliders.
+/// knocks it down. Which way a toggle goes follows the colliders. Raising it is the task of the
+/// hint that teaches it, which goes once it is done.
 /// </summary>
-public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceFieldController>
+public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceFieldController>, IHintedTask
 {
     public delegate void EnableForceFieldAction();
 
@@ -37,6 +39,9 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
     private bool raisedThisHold;
 
     public event EnableForceFieldAction? OnEnableForceField;
+
+    /// <summary>Raised each time the field goes up.</summary>
+    public event Action? Done;
 
     public bool ForceFieldActivated
     {
@@ -78,6 +83,7 @@ public sealed class HollekForceFieldController : SingletonBehaviour<HollekForceF
     public void EnableForceField()
     {
         OnEnableForceField?.Invoke();
+        Done?.Invoke();
         ForceFieldActivated = true;
         CollidersSetActive(true);
         animator?.SetTrigger("EnableField");
