@@ -233,7 +233,10 @@ internal sealed class FieldBinder
             var expected = min == max ? $"{min}" : $"{min} to {max}";
             throw new ContentException($"expected a list of {expected} numbers, found {count}", YamlFiles.Line(node));
         }
-        return sequence.Children.Select(YamlFiles.Float).ToArray();
+        // A loop: LINQ from nodes to numbers is compiled at run time, on the first build's critical path.
+        var numbers = new float[count];
+        for (var i = 0; i < count; i++) numbers[i] = YamlFiles.Float(sequence.Children[i]);
+        return numbers;
     }
 
     public static Color ColorValue(YamlNode node)

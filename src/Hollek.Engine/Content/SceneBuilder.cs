@@ -87,7 +87,9 @@ internal sealed class SceneBuilder
         context.BindDeferred();
         foreach (var reference in context.References) Resolve(reference);
         foreach (var (root, active) in roots) root.activeSelf = active;
-        context.Runtime.Lifecycle.BringUpTogether(roots.Select(r => r.Root));
+        var built = new GameObject[roots.Count];
+        for (var i = 0; i < built.Length; i++) built[i] = roots[i].Root;
+        context.Runtime.Lifecycle.BringUpTogether(built);
     }
 
     private GameObject? BuildObject(YamlNode node, Transform? parent, int depth)
