@@ -6,11 +6,13 @@ namespace Hollek.Desktop.Rendering;
 /// <summary>
 /// Decodes pictures on threads made once, when the window opens: a thread started in the middle of
 /// a scene's load waits its turn behind every other thread that load starts, and the first draw
-/// waits for the decodes. Pictures decode in the order they were asked for.
+/// waits for the decodes. Pictures decode in the order they were asked for, those asked for later
+/// (a sheet's other pages, which the first frame may not draw) after all the others.
 /// </summary>
 internal sealed class DecodeQueue : IDisposable
 {
     private readonly Queue<(string File, string Path, TaskCompletionSource<Image> Done)> jobs = new();
+    private readonly Queue<(string File, string Path, TaskCompletionSource<Image> Done)> laterJobs = new();
     private readonly Thread[] threads;
     private bool closed;
 
@@ -28,7 +30,7 @@ internal sealed class DecodeQueue : IDisposable
     public static int ThreadsFor(int processors) => Math.Clamp(processors - 1, 1, 6);
 
     /// <summary>The decoded picture of <paramref name="path"/>, once a thread is free for it; cancelled if the queue is closed first.</summary>
-    public Task<Image> Decode(string file, string path)
+    public Task<Image> Decode(string file, string path, bool later = false)
     {
         var done = new TaskCompletionSource<Image>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (jobs)
@@ -39,7 +41,7 @@ internal sealed class DecodeQueue : IDisposable
             }
             else
             {
-                jobs.Enqueue((file, path, done));
+                (later ? laterJobs : jobs).Enqueue((file, path, done));
                 Monitor.Pulse(jobs);
             }
         }
@@ -53,8 +55,8 @@ internal sealed class DecodeQueue : IDisposable
             (string File, string Path, TaskCompletionSource<Image> Done) job;
             lock (jobs)
             {
-                while (jobs.Count == 0 && !closed) Monitor.Wait(jobs);
-                if (!jobs.TryDequeue(out job)) return;
+                while (jobs.Count == 0 && laterJobs.Count == 0 && !closed) Monitor.Wait(jobs);
+                if (!jobs.TryDequeue(out job) && !laterJobs.TryDequeue(out job)) return;
             }
             try
             {
@@ -75,6 +77,7 @@ internal sealed class DecodeQueue : IDisposable
         {
             closed = true;
             while (jobs.TryDequeue(out var job)) job.Done.SetCanceled();
+            while (laterJobs.TryDequeue(out var job)) job.Done.SetCanceled();
             Monitor.PulseAll(jobs);
         }
         foreach (var thread in threads) thread.Join();

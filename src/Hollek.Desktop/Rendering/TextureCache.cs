@@ -58,16 +58,16 @@ internal sealed class TextureCache : IDisposable
     private void Prefetch(object asset)
     {
         if (asset is not SpriteSheet sheet) return;
-        foreach (var file in sheet.Textures) Prefetch(file);
+        for (var i = 0; i < sheet.Textures.Count; i++) Prefetch(sheet.Textures[i], later: i > 0);
     }
 
-    private void Prefetch(string file)
+    private void Prefetch(string file, bool later)
     {
         if (byFile.ContainsKey(file) || decoding.ContainsKey(file)) return;
         if (content.FullPath(file) is not { } path || !File.Exists(path)) return;
         // Sheets may load on several threads at once; two that share a picture must not decode it twice.
         lock (decodes)
-            if (!decoding.ContainsKey(file)) decoding[file] = decodes.Decode(file, path);
+            if (!decoding.ContainsKey(file)) decoding[file] = decodes.Decode(file, path, later);
     }
 
     private Texture2D Load(string file)
