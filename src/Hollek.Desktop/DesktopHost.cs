@@ -125,6 +125,7 @@ internal sealed class DesktopHost : IDisposable
             runtime.Log.Error($"No scene \"{scene}\" in {runtime.Content.Root}/scenes.");
             return 2;
         }
+        var compiledBefore = (Methods: System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true), Time: System.Runtime.JitInfo.GetCompilationTime(currentThread: true));
         using (LoadProbe.Time("scene load")) runtime.Scenes.LoadScene(scene);
         var screen = runtime.GetSystem<Screen>();
         var display = runtime.GetSystem<Display>();
@@ -155,7 +156,8 @@ internal sealed class DesktopHost : IDisposable
                 runtime.Log.Info($"Screenshot of frame {frame} saved to {Path.GetFullPath(path)}");
             }
             using (FirstFrame("first swap")) Raylib.EndDrawing();
-            if (frame == 1 && LoadProbe.Enabled) ReportLoad();
+            if (frame > 1) textures.UploadOneWaiting();
+            if (frame == 1 && LoadProbe.Enabled) ReportLoad(compiledBefore);
             // Tools and tests that drive the window wait for this line: input sent before it may be lost.
             if (frame == 1) runtime.Log.Info($"Hollek is up: scene {scene}, first frame shown");
             if (last) break;
@@ -171,10 +173,12 @@ internal sealed class DesktopHost : IDisposable
         LoadProbe.Span FirstFrame(string step) => frame <= 1 ? LoadProbe.Time(step) : default;
     }
 
-    private void ReportLoad()
+    /// <summary>The load's steps, and what was compiled at run time: in all, and on the main thread from the load to here (the part the load waited for).</summary>
+    private void ReportLoad((long Methods, TimeSpan Time) compiledBefore)
     {
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        runtime.Log.Info($"{LoadProbe.TakeReport()} process start to first frame {sinceStart.TotalMilliseconds:0}; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:0.0}; compiled at run time {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0}");
+        var onMain = (Methods: System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore.Methods, Time: System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiledBefore.Time);
+        runtime.Log.Info($"{LoadProbe.TakeReport()} process start to first frame {sinceStart.TotalMilliseconds:0}; garbage collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} pausing {GC.GetTotalPauseDuration().TotalMilliseconds:0.0}; compiled at run time {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0}; of them on the main thread during the load {onMain.Methods} methods in {onMain.Time.TotalMilliseconds:0.0}");
     }
 
     public void Dispose()

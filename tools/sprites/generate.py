@@ -34,8 +34,10 @@ def write(sheet, out_dir):
             fh.write(f.svg.text())
         listing.append({"name": f.name, "size": list(f.size), "pivot": f.pivot, "tile": f.tile})
     with open(os.path.join(folder, "frames.json"), "w") as fh:
-        json.dump({"sheet": sheet.name, "pivot": sheet.pivot, "maxWidth": sheet.max_width, "note": sheet.note,
-                   "frames": listing}, fh, indent=1)
+        meta = {"sheet": sheet.name, "pivot": sheet.pivot, "maxWidth": sheet.max_width, "note": sheet.note}
+        if sheet.spirit_page:
+            meta["spiritPage"] = True
+        json.dump({**meta, "frames": listing}, fh, indent=1)
         fh.write("\n")
 
 

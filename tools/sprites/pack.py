@@ -5,6 +5,8 @@ usage: pack.py FRAMES_JSON RASTER_DIR OUT_DIR
 Every frame gets a border of EDGE pixels copied from its own edge (wrapped sideways for frames that
 tile), so that filtering at a frame's rim never reads a neighbour or clear texture.
 A sheet of QOI_FROM_PIXELS pixels or more is written as QOI instead of PNG (see qoi.py).
+A sheet whose frames.json says "spiritPage" keeps its frames named *_spirit on a second picture,
+NAME_spirit, which those frames name in the YAML.
 """
 import json
 import os
@@ -65,11 +67,20 @@ def fraction(v):
     return s if s not in ("", "-0") else "0"
 
 
-def picture_file(name, width, height):
-    return f"{name}.qoi" if width * height >= QOI_FROM_PIXELS else f"{name}.png"
+def picture_file(name, pixels):
+    return f"{name}.qoi" if pixels >= QOI_FROM_PIXELS else f"{name}.png"
 
 
-def yaml_text(meta, places, picture):
+def pages(meta):
+    """The sheet's pictures: (name, frames) for each, the sheet's own first."""
+    name, frames = meta["sheet"], meta["frames"]
+    if not meta.get("spiritPage"):
+        return [(name, frames)]
+    spirit = [f for f in frames if f["name"].endswith("_spirit")]
+    return [(name, [f for f in frames if f not in spirit]), (name + "_spirit", spirit)]
+
+
+def yaml_text(meta, places, picture, frame_pictures):
     name = meta["sheet"]
     pivot = meta["pivot"]
     lines = [
@@ -87,21 +98,19 @@ def yaml_text(meta, places, picture):
         entry = f"rect: [{x + EDGE}, {y + EDGE}, {w}, {h}]"
         if f["pivot"] is not None and list(f["pivot"]) != list(pivot):
             entry += f", pivot: [{fraction(f['pivot'][0])}, {fraction(f['pivot'][1])}]"
+        if frame_pictures[f["name"]] != picture:
+            entry += f", texture: {frame_pictures[f['name']]}"
         lines.append(f"  {f['name']}: {{ {entry} }}")
     return "\n".join(lines) + "\n"
 
 
-def main(argv):
-    if len(argv) != 4:
-        raise SystemExit(__doc__)
-    with open(argv[1]) as fh:
-        meta = json.load(fh)
-    raster_dir, out_dir = argv[2], argv[3]
-    name = meta["sheet"]
-    places, (width, height) = shelves(meta["frames"], meta["maxWidth"])
+def pack_page(name, frames, max_width, pixels_of_sheet, raster_dir, out_dir):
+    """Packs frames into the picture NAME.png or NAME.qoi; their places and the picture's file."""
+    places, (width, height) = shelves(frames, max_width)
+    picture = picture_file(name, pixels_of_sheet)
     with tempfile.TemporaryDirectory() as tmp:
         compose = ["convert", "-size", f"{width}x{height}", "xc:none"]
-        for f in meta["frames"]:
+        for f in frames:
             src = os.path.join(raster_dir, f["name"] + ".png")
             got = subprocess.run(["identify", "-format", "%w %h", src], check=True, capture_output=True,
                                  text=True).stdout.split()
@@ -111,7 +120,6 @@ def main(argv):
             extrude(src, padded, f["size"][0], f["size"][1], f["tile"])
             x, y = places[f["name"]]
             compose += [padded, "-geometry", f"+{x}+{y}", "-composite"]
-        picture = picture_file(name, width, height)
         png = os.path.join(tmp if picture.endswith(".qoi") else out_dir, name + ".png")
         run(compose + ["-strip", "-define", "png:exclude-chunks=date,time", f"PNG32:{png}"])
         if picture.endswith(".qoi"):
@@ -121,9 +129,31 @@ def main(argv):
     for stale in {name + ".png", name + ".qoi"} - {picture}:
         if os.path.exists(os.path.join(out_dir, stale)):
             os.remove(os.path.join(out_dir, stale))
+    print(f"{name}: {len(frames)} frames on {width}x{height}")
+    return places, picture
+
+
+def main(argv):
+    if len(argv) != 4:
+        raise SystemExit(__doc__)
+    with open(argv[1]) as fh:
+        meta = json.load(fh)
+    raster_dir, out_dir = argv[2], argv[3]
+    name = meta["sheet"]
+    # The format goes by the whole sheet: pages of a large one decode as fast as it did.
+    pixels = sum((f["size"][0] + 2 * EDGE) * (f["size"][1] + 2 * EDGE) for f in meta["frames"])
+    places, frame_pictures, pictures = {}, {}, []
+    for page, frames in pages(meta):
+        page_places, picture = pack_page(page, frames, meta["maxWidth"], pixels, raster_dir, out_dir)
+        places.update(page_places)
+        frame_pictures.update({f["name"]: picture for f in frames})
+        pictures.append(picture)
+    if not meta.get("spiritPage"):
+        for stale in (name + "_spirit.png", name + "_spirit.qoi"):
+            if os.path.exists(os.path.join(out_dir, stale)):
+                os.remove(os.path.join(out_dir, stale))
     with open(os.path.join(out_dir, name + ".yaml"), "w") as fh:
-        fh.write(yaml_text(meta, places, picture))
-    print(f"{name}: {len(meta['frames'])} frames on {width}x{height}")
+        fh.write(yaml_text(meta, places, pictures[0], frame_pictures))
 
 
 if __name__ == "__main__":

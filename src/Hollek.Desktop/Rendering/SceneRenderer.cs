@@ -1,5 +1,6 @@
 using Hollek.Desktop.Text;
 using Hollek.Engine;
+using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.UI;
 using Raylib_cs;
@@ -43,24 +44,25 @@ internal sealed class SceneRenderer : IDisposable
         var registry = runtime.GetSystem<RenderRegistry>();
         state.Time = runtime.Clock.GameTime;
         sorted = null;
-        lightMaps.Draw(registry);
+        using (LoadProbe.Time("draw light maps")) lightMaps.Draw(registry);
         var cameras = registry.Cameras;
         var anyOnScreen = false;
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].targetTexture is not { } target) continue;
             var renderers = SortedFor(registry, cameras[i]);
-            if (ShownTargets.IsShown(target, renderers, cameras)) DrawToTarget(cameras[i], renderers, target);
+            if (!ShownTargets.IsShown(target, renderers, cameras)) continue;
+            using (LoadProbe.Time("draw render targets")) DrawToTarget(cameras[i], renderers, target);
         }
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].targetTexture is not null) continue;
             if (!anyOnScreen && !cameras[i].clearBackground) Raylib.ClearBackground(Color.Black);
             anyOnScreen = true;
-            DrawToScreen(cameras[i], SortedFor(registry, cameras[i]), screenWidth, screenHeight);
+            using (LoadProbe.Time("draw screen cameras")) DrawToScreen(cameras[i], SortedFor(registry, cameras[i]), screenWidth, screenHeight);
         }
         if (!anyOnScreen) Raylib.ClearBackground(Color.Black);
-        ui.Draw(screenWidth, screenHeight);
+        using (LoadProbe.Time("draw ui")) ui.Draw(screenWidth, screenHeight);
     }
 
     public void Dispose()
@@ -106,7 +108,7 @@ internal sealed class SceneRenderer : IDisposable
         if (!camera.clearBackground) Raylib.ClearBackground(Color.Blank);
         DrawView(camera, renderers, width, height);
         Raylib.EndTextureMode();
-        effects.Apply(vignette, toneMapping, width, height);
+        using (LoadProbe.Time("draw screen effects")) effects.Apply(vignette, toneMapping, width, height);
     }
 
     private void DrawView(Camera camera, IReadOnlyList<Renderer> renderers, int width, int height)

@@ -10,7 +10,7 @@ namespace Hollek.Desktop.Rendering;
 /// Textures of content files, loaded once on first use, plus the few pictures the renderer makes
 /// itself (a white pixel, a soft dot for particles, a glow for lights). A missing or unreadable file
 /// is reported once and drawn as a white pixel, so a level with one broken picture still plays.
-/// A sprite sheet's picture starts decoding on a worker thread as soon as the sheet is loaded (while
+/// A sprite sheet's picture starts decoding on a decode thread as soon as the sheet is loaded (while
 /// its scene is still being built); its first draw waits for that decode if need be, uploading
 /// meanwhile the pictures already decoded, and uploads it.
 /// </summary>
@@ -21,6 +21,7 @@ internal sealed class TextureCache : IDisposable
     // Concurrent: a sheet may be loaded, and so its picture asked for, off the main thread.
     private readonly ConcurrentDictionary<string, Texture2D> byFile = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Task<Image>> decoding = new(StringComparer.Ordinal);
+    private readonly DecodeQueue decodes = new(DecodeQueue.ThreadsFor(Environment.ProcessorCount));
     private readonly ContentStore content;
     private readonly Log log;
     private string? lastFile;
@@ -57,15 +58,16 @@ internal sealed class TextureCache : IDisposable
     private void Prefetch(object asset)
     {
         if (asset is not SpriteSheet sheet) return;
-        var file = sheet.Texture;
+        for (var i = 0; i < sheet.Textures.Count; i++) Prefetch(sheet.Textures[i], later: i > 0);
+    }
+
+    private void Prefetch(string file, bool later)
+    {
         if (byFile.ContainsKey(file) || decoding.ContainsKey(file)) return;
         if (content.FullPath(file) is not { } path || !File.Exists(path)) return;
-        // A thread of its own: a large sheet's decode is what the first draw may wait for, so it must not queue behind the scene's other loads.
-        var decode = new Task<Image>(() =>
-        {
-            using (LoadProbe.Time("decode " + file)) return Raylib.LoadImage(path);
-        }, TaskCreationOptions.LongRunning);
-        if (decoding.TryAdd(file, decode)) decode.Start();
+        // Sheets may load on several threads at once; two that share a picture must not decode it twice.
+        lock (decodes)
+            if (!decoding.ContainsKey(file)) decoding[file] = decodes.Decode(file, path, later);
     }
 
     private Texture2D Load(string file)
@@ -89,6 +91,22 @@ internal sealed class TextureCache : IDisposable
         }
         byFile[file] = texture;
         return texture;
+    }
+
+    /// <summary>
+    /// Uploads one picture that is decoded and not yet drawn (a sheet's spirit-world page, drawn
+    /// once the wanderer crosses over), a frame at a time after the first, so that its upload does
+    /// not fall in the frame that first shows it.
+    /// </summary>
+    public void UploadOneWaiting()
+    {
+        if (decoding.IsEmpty) return;
+        foreach (var (file, decode) in decoding)
+        {
+            if (!decode.IsCompleted || !decoding.TryRemove(file, out _)) continue;
+            byFile[file] = Upload(file, decode.Result);
+            return;
+        }
     }
 
     /// <summary>Uploads every picture already decoded, so that the time spent waiting for another's decode is not lost.</summary>
@@ -115,7 +133,9 @@ internal sealed class TextureCache : IDisposable
     public void Dispose()
     {
         content.Loaded -= Prefetch;
-        foreach (var pending in decoding.Values) Raylib.UnloadImage(pending.Result);
+        decodes.Dispose();
+        foreach (var pending in decoding.Values)
+            if (pending.IsCompletedSuccessfully) Raylib.UnloadImage(pending.Result);
         decoding.Clear();
         foreach (var t in byFile.Values.Distinct())
             if (t.Id != White.Id) Raylib.UnloadTexture(t);

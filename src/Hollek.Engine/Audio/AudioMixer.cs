@@ -26,7 +26,7 @@ public sealed class AudioMixer : ILoadableAsset<AudioMixer>
     public const string MasterVolume = "masterVolume";
 
     private static readonly AudioGroup[] Groups = Enum.GetValues<AudioGroup>();
-    private static readonly string[] Parameters = Groups.Select(g => g.ToString().ToLowerInvariant() + "Volume").ToArray();
+    private static readonly string[] Parameters = Array.ConvertAll(Groups, g => g.ToString().ToLowerInvariant() + "Volume");
 
     private readonly Dictionary<string, float[]> snapshots;
     private readonly float[] levels = new float[Groups.Length];

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hollek.Engine.Scenes;
 using YamlDotNet.RepresentationModel;
 
@@ -7,6 +8,8 @@ namespace Hollek.Engine.Content;
 internal sealed class BuildContext
 {
     private readonly List<PendingReference> references = new();
+    private readonly List<(string File, string ObjectPath, Action Bind)> deferred = new();
+    private readonly HashSet<(object, FieldInfo)> deferredFields = new();
 
     public BuildContext(Runtime runtime, Scene scene, string file)
     {
@@ -32,6 +35,30 @@ internal sealed class BuildContext
     public IReadOnlyList<PendingReference> References => references;
 
     public void AddReference(PendingReference reference) => references.Add(reference with { OwnerPath = ObjectPath, File = File });
+
+    /// <summary>Whether a field of this target already waits in <see cref="Defer"/>: what level data sets on it later must come after.</summary>
+    public bool IsDeferred(object target, FieldInfo field) => deferredFields.Contains((target, field));
+
+    /// <summary>Binds a field once the objects are built, where it was read (for errors), in the order fields were deferred.</summary>
+    public void Defer(object target, FieldInfo field, Action bind)
+    {
+        deferredFields.Add((target, field));
+        deferred.Add((File, ObjectPath, bind));
+    }
+
+    /// <summary>Binds the deferred fields, in order.</summary>
+    public void BindDeferred()
+    {
+        var (file, path) = (File, ObjectPath);
+        foreach (var (deferredFile, deferredPath, bind) in deferred)
+        {
+            (File, ObjectPath) = (deferredFile, deferredPath);
+            bind();
+        }
+        (File, ObjectPath) = (file, path);
+        deferred.Clear();
+        deferredFields.Clear();
+    }
 
     public void Error(string field, string message, int line = 0) =>
         Errors.Add(new ContentError(File, ObjectPath, field, message, line));

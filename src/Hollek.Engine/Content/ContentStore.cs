@@ -109,6 +109,9 @@ public sealed class ContentStore
         return made;
     }
 
+    /// <summary>Whether a load of that asset has begun (on some thread) and not yet ended.</summary>
+    public bool IsLoading(Type type, string name) => underWay.ContainsKey((type, name)) && !assets.ContainsKey((type, name));
+
     /// <summary>Forgets a loaded asset so that the next load reads it again (used when files change).</summary>
     public void Forget(Type type, string name) => assets.TryRemove((type, name), out _);
 

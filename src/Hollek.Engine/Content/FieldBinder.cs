@@ -70,12 +70,19 @@ internal sealed class FieldBinder
             return;
         }
         var range = field.GetCustomAttribute<AllowedRangeAttribute>();
-        Guard(fieldName, valueNode, () => Convert(valueNode, field.FieldType, owner, fieldName, v =>
+        void Bind() => Guard(fieldName, valueNode, () => Convert(valueNode, field.FieldType, owner, fieldName, v =>
         {
             range?.Check(v);
             field.SetValue(target, v);
         }));
+        // An asset another thread is still loading is set once the objects are built, so that the
+        // build goes on meanwhile; what level data sets on that field later is set after it.
+        if (target is Component && (context.IsDeferred(target, field) || LoadingElsewhere(field.FieldType, valueNode))) context.Defer(target, field, Bind);
+        else Bind();
     }
+
+    private bool LoadingElsewhere(Type type, YamlNode node) =>
+        typeof(IAsset).IsAssignableFrom(type) && node is YamlScalarNode && !YamlFiles.IsNull(node) && context.Content.IsLoading(type, YamlFiles.Text(node));
 
     private void Guard(string fieldName, YamlNode node, Action bind)
     {
@@ -226,7 +233,10 @@ internal sealed class FieldBinder
             var expected = min == max ? $"{min}" : $"{min} to {max}";
             throw new ContentException($"expected a list of {expected} numbers, found {count}", YamlFiles.Line(node));
         }
-        return sequence.Children.Select(YamlFiles.Float).ToArray();
+        // A loop: LINQ from nodes to numbers is compiled at run time, on the first build's critical path.
+        var numbers = new float[count];
+        for (var i = 0; i < count; i++) numbers[i] = YamlFiles.Float(sequence.Children[i]);
+        return numbers;
     }
 
     public static Color ColorValue(YamlNode node)

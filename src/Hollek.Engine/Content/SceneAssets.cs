@@ -6,7 +6,7 @@ namespace Hollek.Engine.Content;
 
 /// <summary>
 /// Loads the assets a scene's level data names, in the scene or in the templates it builds from, as
-/// soon as the scene is read: every sprite sheet named anywhere ("sheet" or "sheet/frame"), and the
+/// soon as the scene is read: every sprite sheet named anywhere ("sheet/frame"), and the
 /// asset that each component field of an asset type names (controllers, materials, clips, sounds).
 /// Loading a sheet is what starts its picture decoding (see <see cref="ContentStore.Loaded"/>), so
 /// every picture decodes from the start of the build instead of from the first object that draws
@@ -113,10 +113,16 @@ internal sealed class SceneAssets
         Run(() => content.Load(type, name));
     }
 
+    /// <summary>
+    /// A text of the form "sheet/frame" names a sprite. A bare word is not taken for a sheet: a
+    /// scene's or a collectible's name that is also a sheet's would decode a picture the scene never
+    /// draws (a field of a sprite type naming a whole sheet loads it as that field's asset).
+    /// </summary>
     private void TryLoadSheet(string value)
     {
         var slash = value.IndexOf('/');
-        var sheet = slash < 0 ? value : value[..slash];
+        if (slash < 0) return;
+        var sheet = value[..slash];
         if (sheet.Length == 0 || sheet.Contains(' ') || sheet.Contains("..") || !tried.Add(SpriteSheet.FileOf(sheet))) return;
         Run(() =>
         {

@@ -84,9 +84,12 @@ internal sealed class SceneBuilder
     /// <summary>Resolves the references and brings the built roots up together, in order.</summary>
     public void Finish()
     {
+        context.BindDeferred();
         foreach (var reference in context.References) Resolve(reference);
         foreach (var (root, active) in roots) root.activeSelf = active;
-        context.Runtime.Lifecycle.BringUpTogether(roots.Select(r => r.Root));
+        var built = new GameObject[roots.Count];
+        for (var i = 0; i < built.Length; i++) built[i] = roots[i].Root;
+        context.Runtime.Lifecycle.BringUpTogether(built);
     }
 
     private GameObject? BuildObject(YamlNode node, Transform? parent, int depth)

@@ -13,6 +13,7 @@ namespace Hollek.Engine.Rendering;
 /// frames:
 ///   idle_0: { rect: [0, 0, 64, 128] }
 ///   walk_0: { rect: [64, 0, 64, 128], pivot: [0.5, 0.1] }
+///   idle_spirit: { rect: [0, 0, 64, 128], texture: hollek_spirit.png }   # a frame on another picture (a page) beside the sheet
 /// grid: { size: [64, 128], count: 8, columns: 4, prefix: walk_ }   # or frames cut from a grid, row by row (default: one row)
 /// </code>
 /// </summary>
@@ -33,6 +34,9 @@ public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
     public string Texture { get; }
 
     public IReadOnlyList<Sprite> Frames => frames;
+
+    /// <summary>The pictures the frames are cut from: the sheet's own first, then its other pages.</summary>
+    public IReadOnlyList<string> Textures { get; private set; } = Array.Empty<string>();
 
     public Sprite? Find(string frame) => byName.TryGetValue(frame, out var s) ? s : null;
 
@@ -55,7 +59,8 @@ public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
                 var frame = YamlFiles.Mapping(v);
                 var rect = FieldBinder.Floats(Get(frame, "rect") ?? throw new ContentException($"{file}: frame {YamlFiles.Key(k)} has no rect", YamlFiles.Line(v)), 4, 4);
                 var framePivot = Get(frame, "pivot") is { } fp ? ToVector(FieldBinder.Floats(fp, 2, 2)) : pivot;
-                sheet.Add(new Sprite(name, YamlFiles.Key(k), texture, new RectPixels((int)rect[0], (int)rect[1], (int)rect[2], (int)rect[3]), framePivot, ppu));
+                var page = Get(frame, "texture") is { } ft ? "sprites/" + YamlFiles.Text(ft) : texture;
+                sheet.Add(new Sprite(name, YamlFiles.Key(k), page, new RectPixels((int)rect[0], (int)rect[1], (int)rect[2], (int)rect[3]), framePivot, ppu));
             }
         }
         if (Get(root, "grid") is { } gridNode)
@@ -73,6 +78,7 @@ public sealed class SpriteSheet : ILoadableAsset<SpriteSheet>
                 sheet.Add(new Sprite(name, prefix + i, texture, rect, pivot, ppu));
             }
         }
+        sheet.Textures = sheet.frames.Select(f => f.Texture).Prepend(texture).Distinct(StringComparer.Ordinal).ToArray();
         return sheet;
     }
 

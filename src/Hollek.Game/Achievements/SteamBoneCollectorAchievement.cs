@@ -39,7 +39,9 @@ public sealed class SteamBoneCollectorAchievement : Component
 
     private void CheckAll()
     {
-        if (!Enabled || requiredCollectibles.Values.Any(found => !found)) return;
+        if (!Enabled) return;
+        foreach (var found in requiredCollectibles.Values)
+            if (!found) return;
         SteamAchievements.GetAchievement(SteamAchievementNames.ACHIEVEMENT_6);
         Enabled = false;
     }

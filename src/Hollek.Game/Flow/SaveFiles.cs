@@ -152,7 +152,11 @@ public sealed class SaveFiles
         }
     }
 
-    private T? Read<T>(string fileName, out SaveFileState state, out string? problem) where T : class, ISaveRecord<T>
+    private T? Read<T>(string fileName, out SaveFileState state, out string? problem) where T : class, ISaveRecord<T> =>
+        ReadRecord(fileName, T.ClassName, T.Members, out state, out problem) is { } record ? T.FromRecord(record) : null;
+
+    // Apart from the record type: a generic method over records is compiled at run time, as a chapter loads.
+    private NrbfRecord? ReadRecord(string fileName, string className, IReadOnlyList<(string Name, NrbfMemberType Type)> members, out SaveFileState state, out string? problem)
     {
         problem = null;
         var path = Settled(fileName);
@@ -178,7 +182,7 @@ public sealed class SaveFiles
             problem = e.Message;
             return null;
         }
-        var record = bytes is null ? null : NrbfReader.Read(bytes, T.ClassName, T.Members, out problem);
+        var record = bytes is null ? null : NrbfReader.Read(bytes, className, members, out problem);
         if (record is null)
         {
             state = SaveFileState.Corrupt;
@@ -186,6 +190,6 @@ public sealed class SaveFiles
             return null;
         }
         state = SaveFileState.Read;
-        return T.FromRecord(record);
+        return record;
     }
 }

@@ -1,7 +1,15 @@
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Rendering;
+using Hollek.Engine.Scenes;
 
 namespace Hollek.Engine.Tests.Rendering;
+
+/// <summary>A scene's exit: the name of the level it leads to, and its sign.</summary>
+public sealed class LevelNamer : Component
+{
+    public string level = "";
+    public Sprite? sprite;
+}
 
 public sealed class SpriteSheetTests : RenderingTest
 {
@@ -60,6 +68,29 @@ public sealed class SpriteSheetTests : RenderingTest
 
         Assert.Equal(new[] { "flames True" }, announced);
         Assert.NotNull(Runtime.FindGameObject("Fire")!.GetComponent<SpriteRenderer>()!.sprite);
+    }
+
+    [Fact]
+    public void A_bare_word_that_is_also_a_sheets_name_sets_no_picture_decoding()
+    {
+        Content.Write("sprites/forest.yaml", "frames: { tree: { rect: [0, 0, 4, 4] } }\n")
+            .Write("sprites/cave.yaml", "frames: { rock: { rect: [0, 0, 4, 4] } }\n")
+            .Scene("first", "objects:\n  - name: Exit\n    components:\n      - LevelNamer: { level: cave, sprite: forest/tree }\n");
+        var announced = Announced(sheet => sheet.AssetName);
+
+        Host.LoadScene("first");
+
+        Assert.Equal(new[] { "forest" }, announced);
+    }
+
+    [Fact]
+    public void A_frame_may_lie_on_another_picture_and_the_sheet_lists_its_pictures_its_own_first()
+    {
+        Content.Write("sprites/sky.yaml", "texture: sky.qoi\nframes:\n  night: { rect: [0, 0, 8, 8], texture: sky_spirit.qoi }\n  day: { rect: [0, 0, 8, 8] }\n");
+        var sheet = Runtime.Content.Load<SpriteSheet>("sky")!;
+        Assert.Equal(new[] { "sprites/sky.qoi", "sprites/sky_spirit.qoi" }, sheet.Textures);
+        Assert.Equal("sprites/sky_spirit.qoi", sheet.Find("night")!.Texture);
+        Assert.Equal("sprites/sky.qoi", sheet.Find("day")!.Texture);
     }
 
     /// <summary>What <paramref name="describe"/> says of each sheet the content store announces from now on.</summary>

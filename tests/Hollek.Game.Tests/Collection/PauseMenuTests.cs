@@ -30,6 +30,8 @@ public sealed class PauseMenuTests : MenuTest
         Host.LoadScene("game");
         Host.Tap(key);
         Host.RunFrames(1);
+        // Its scene too comes up only after that frame: its build would delay the chapter's first picture.
+        Assert.Null(Runtime.Scenes.GetSceneByName("pause_menu"));
         Assert.Null(MenuRoot);
 
         Assert.True(Host.RunUntil(() => Menu.ESCMenuActive(), 1f), "the menu asked for never opened");

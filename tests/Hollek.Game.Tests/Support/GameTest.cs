@@ -5,6 +5,7 @@ using Hollek.Engine.Audio;
 using Hollek.Engine.Hosting;
 using Hollek.Engine.Physics;
 using Hollek.Engine.Scenes;
+using Hollek.Game.Collection.Menu;
 using Hollek.Game.Core;
 
 namespace Hollek.Game.Tests.Support;
@@ -32,6 +33,8 @@ public abstract class GameTest : IDisposable
         Runtime.GetSystem<AudioSystem>().Device = audio;
         Host.LoadScene(scene);
         Host.RunFrames(2);
+        // What the scene holds once it is all there: its pause menu comes after its first frame.
+        Assert.True(Host.RunUntil(() => ESCMenu.Instance is not { } menu || menu.Built, 1f), "the pause menu never came up");
         return HollekMarker.Instance!.Transform;
     }
 

@@ -202,5 +202,5 @@ def sheet():
         Frame("forest_mid_spirit", mid_forest(SPIRIT_STYLE), tile="x"),
         Frame("trees_near_spirit", near_trees(SPIRIT_STYLE), tile="x"),
     ]
-    return Sheet("backdrop", (0.5, 0.0), frames, max_width=2048,
+    return Sheet("backdrop", (0.5, 0.0), frames, max_width=2048, spirit_page=True,
                  note="Parallax layers that repeat sideways (pivot at the middle of the bottom edge) and the sky.")

@@ -14,9 +14,12 @@ class Frame:
 
 
 class Sheet:
-    def __init__(self, name, pivot, frames, max_width=2048, note=""):
+    def __init__(self, name, pivot, frames, max_width=2048, note="", spirit_page=False):
         self.name = name
         self.pivot = pivot
         self.frames = frames
         self.max_width = max_width
         self.note = note
+        # The frames named *_spirit on a picture of their own: a scene's first frame, drawn in the
+        # human world, then uploads only the human half of a large sheet.
+        self.spirit_page = spirit_page

@@ -134,6 +134,9 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
 
     public bool ESCMenuActive() => escMenu is not null && escMenu.ActiveInHierarchy;
 
+    /// <summary>Whether the menu's interface is in place: it comes a few frames after the chapter's first.</summary>
+    public bool Built => escMenu is not null;
+
     /// <summary>Leaves the innermost open screen by its back button, or closes the menu when there is none.</summary>
     public void GoBack()
     {
@@ -149,10 +152,12 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
             Log.Error($"{GameObject.Path}: ESCMenu.menuSceneName is empty; the scene has no pause menu");
             yield break;
         }
+        // Asked for in the next frame: a routine started now resumes later in this same frame, before
+        // the chapter's first picture is drawn, and a load held back meanwhile would hold back any
+        // scene change asked for after it.
+        var started = Time.FrameCount;
+        while (Time.FrameCount == started) yield return null;
         var loading = Runtime.Scenes.LoadSceneAsync(menuSceneName, LoadSceneMode.Additive);
-        loading.AllowActivation = false;
-        yield return null;
-        loading.AllowActivation = true;
         while (!loading.IsDone) yield return null;
         if (loading.Scene is not { } scene) yield break;
         var parts = FindIn<ESCMenuDefault>(scene);
