@@ -30,6 +30,8 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
     private int prevDir;
     private bool resetFlag;
     private bool disabledControls;
+    private bool heldByMenu;
+    private bool wantedUnderMenu;
     private bool walkHeldAcrossDeath;
     // Until seen up, a button may have been down since before control came (or the scene began).
     private bool spiritHeldWithoutControl = true;
@@ -55,11 +57,36 @@ public sealed class InputManager : SingletonBehaviour<InputManager>
         get => disabledControls;
         set
         {
-            if (disabledControls && !value) spiritHeldWithoutControl = fieldHeldWithoutControl = true;
-            disabledControls = value;
-            if (value) ResetHold();
-            MobileInputHud.Instance?.Toggle(!value);
+            // Under the pause menu the game's own switch (a look at something ended by the Escape
+            // that opened the menu, a cut-scene starting) waits for the menu to give control back.
+            if (heldByMenu) wantedUnderMenu = value;
+            else Switch(value);
         }
+    }
+
+    /// <summary>The pause menu takes control away; what the game switches meanwhile takes effect in <see cref="ReleaseFromMenu"/>.</summary>
+    public void HoldForMenu()
+    {
+        if (heldByMenu) return;
+        wantedUnderMenu = disabledControls;
+        Switch(true);
+        heldByMenu = true;
+    }
+
+    /// <summary>The pause menu gives control back as the game now wants it: as it found it, unless the game switched it since.</summary>
+    public void ReleaseFromMenu()
+    {
+        if (!heldByMenu) return;
+        heldByMenu = false;
+        Switch(wantedUnderMenu);
+    }
+
+    private void Switch(bool disabled)
+    {
+        if (disabledControls && !disabled) spiritHeldWithoutControl = fieldHeldWithoutControl = true;
+        disabledControls = disabled;
+        if (disabled) ResetHold();
+        MobileInputHud.Instance?.Toggle(!disabled);
     }
 
     protected override void OnCreate()

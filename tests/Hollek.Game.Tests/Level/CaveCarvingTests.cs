@@ -2,6 +2,7 @@ using Hollek.Engine.Audio;
 using Hollek.Engine.Mathematics;
 using Hollek.Engine.Scenes;
 using Hollek.Game.Camera;
+using Hollek.Game.Collection.Menu;
 using Hollek.Game.Core;
 using Hollek.Game.Puzzles.Carvings;
 using Hollek.Game.Tests.Support;
@@ -95,5 +96,31 @@ public sealed class CaveCarvingTests : GameTest
         Assert.Equal(0f, stone.LocalPosition.Y, 2);
         Assert.False(altar.GetComponent<CameraRevealTrigger>()!.Revealing);
         Assert.True(GlowOf(Left).ActiveSelf && GlowOf(Right).ActiveSelf);
+    }
+
+    /// <summary>Escape both skips the altar's look and opens the pause menu: control comes back once the menu closes.</summary>
+    [Fact]
+    public void Paused_as_the_altar_rises_he_walks_again_once_the_menu_closes()
+    {
+        WalkUpTo(Spirit("LeftSpirit"), 1);
+        WalkOffAsItMeets(Left, Spirit("LeftSpirit"), 1);
+        WalkUpTo(Spirit("RightSpirit"), 1);
+        Assert.True(Host.RunUntil(() => carvings.PuzzleSolved, 20f), $"the discs stood at {Left.GetAngle().Z}° and {Right.GetAngle().Z}°");
+        Host.RunFrames(2);
+        Assert.True(Runtime.FindGameObject("Altar")!.GetComponent<CameraRevealTrigger>()!.Revealing);
+
+        Host.Tap("Escape");
+        Host.RunFrames(2);
+        Assert.True(ESCMenu.Instance!.ESCMenuActive());
+        Host.Tap("Escape");
+        Host.RunFrames(2);
+        Assert.False(ESCMenu.Instance.ESCMenuActive());
+        Host.RunSeconds(3f);
+
+        var before = hollek.Position.X;
+        Host.Hold("Horizontal", -1);
+        Host.RunSeconds(1f);
+        Host.Release("Horizontal");
+        Assert.True(hollek.Position.X < before - 1f, $"he stayed at {hollek.Position.X} after the menu closed");
     }
 }

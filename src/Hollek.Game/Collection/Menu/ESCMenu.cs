@@ -20,9 +20,11 @@ namespace Hollek.Game.Collection.Menu;
 /// and F2 on the myths (each with a close button that leaves the whole menu). Escape or Start go back
 /// one level: on a screen they press its back button (<see cref="UIScreen.backButtons"/>), and on the
 /// main screen, or a screen without one, they close the menu.
-/// Open, it stops time and sound and takes control from the player; closing gives back the time, the
-/// sound and the control switch exactly as it found them (a cut-scene paused stays without control),
-/// and puts the menu back on its main screen for the next time.
+/// Open, it stops time and sound and takes control from the player; closing gives back the time and
+/// the sound as it found them and the control switch as the game wants it then: as found, unless the
+/// game switched it meanwhile (a cut-scene paused stays without control; a look at something that
+/// the Escape opening the menu also ended gives control back), and puts the menu back on its main
+/// screen for the next time.
 /// </summary>
 public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
 {
@@ -39,7 +41,6 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
     [NotCopied] private CloseButtonScreenController? collectiblesMenu;
     [NotCopied] private CloseButtonScreenController? mythMenu;
     [NotCopied] private GameObject? back;
-    private bool controlsWereDisabled;
     [NotCopied] private string? openWhenBuilt;
 
     protected override void OnStart() => StartRoutine(LoadMenu());
@@ -97,15 +98,12 @@ public sealed class ESCMenu : SingletonBehaviour<ESCMenu>
                     break;
             }
             if (!wasOpen)
-            {
-                controlsWereDisabled = input?.DisabledControls ?? false;
                 foreach (var grid in escMenu.GetComponentsInChildren<GridMenu>(includeInactive: true)) grid.FirstPage();
-            }
-            input?.DisableControls();
+            input?.HoldForMenu();
         }
-        else if (input is not null && wasOpen)
+        else if (wasOpen)
         {
-            input.DisabledControls = controlsWereDisabled;
+            input?.ReleaseFromMenu();
         }
         if (tonemapping is not null) tonemapping.Enabled = val;
     }
