@@ -1,5 +1,6 @@
 using Hollek.Engine.Diagnostics;
 using Hollek.Engine.Hosting;
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.UI;
 using Hollek.Game.Collection;
 using Hollek.Game.Collection.Screens;
@@ -46,6 +47,28 @@ public sealed class CountAndPictureTests : GameTest
         text.GameObject.AddComponent<DemoEndingSecretText>();
         Host.RunFrames(1);
         Assert.Equal(expected, text.text);
+    }
+
+    [Fact]
+    public void An_unfound_artefact_shows_a_faint_dark_picture_and_a_found_one_its_own_colours()
+    {
+        var tile = Make("Tile");
+        tile.AddComponent<Button>();
+        var picture = Make<Image>("Picture", tile.Transform);
+        picture.color = new Color(1f, 0.9f, 0.8f);
+        tile.SetActive(false);
+        var button = tile.AddComponent<CollectibleButton>();
+        button.collectibleId = "Collectible7";
+        button.picture = picture;
+        tile.SetActive(true);
+
+        Assert.True(picture.color.A < 0.5f && picture.color.R < 0.5f, $"unfound: {picture.color}");
+        CollectibleManager.collected.Add("Collectible7");
+        button.Refresh();
+        Assert.Equal(new Color(1f, 0.9f, 0.8f), picture.color);
+        CollectibleManager.collected.Remove("Collectible7");
+        button.Refresh();
+        Assert.True(picture.color.A < 0.5f, $"lost again: {picture.color}");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Hollek.Engine.Mathematics;
 using Hollek.Engine.Rendering;
 using Hollek.Engine.Scenes;
 using Hollek.Engine.UI;
@@ -7,10 +8,14 @@ namespace Hollek.Game.Collection.Screens;
 /// <summary>
 /// One artifact of the collection grid: usable only once the artifact is found, showing its picture
 /// then and the unfound picture before, with an exclamation mark while it is found and not yet looked
-/// at. It follows the collected set each time it appears.
+/// at. The unfound picture is drawn dark and faint, an empty slot beside the found ones in their
+/// own colours. It follows the collected set each time it appears.
 /// </summary>
 public sealed class CollectibleButton : Component
 {
+    /// <summary>What an unfound artefact's picture keeps of the picture's own colour.</summary>
+    public static readonly Color NotCollectedShade = new(0.45f, 0.45f, 0.45f, 0.35f);
+
     public string collectibleId = "";
     public Sprite? collectedSprite;
     public Sprite? notCollectedSprite;
@@ -20,6 +25,7 @@ public sealed class CollectibleButton : Component
     public Image? picture;
 
     [NotCopied] private Button? button;
+    [NotCopied] private Color? foundColor;
 
     protected override void OnEnable() => Refresh();
 
@@ -29,7 +35,12 @@ public sealed class CollectibleButton : Component
         picture ??= GetComponent<Image>();
         var collected = CollectibleUtil.IsCollected(collectibleId);
         if (button is not null) button.interactable = collected;
-        if (picture is not null) picture.sprite = collected ? collectedSprite : notCollectedSprite;
+        if (picture is not null)
+        {
+            foundColor ??= picture.color;
+            picture.sprite = collected ? collectedSprite : notCollectedSprite;
+            picture.color = collected ? foundColor.Value : foundColor.Value * NotCollectedShade;
+        }
         exclamationMark?.SetActive(collected && !CollectibleUtil.IsViewed(collectibleId));
     }
 }
