@@ -194,7 +194,7 @@ def ceiling_fill(pen, rng):
 # -- loose rocks ---------------------------------------------------------------------------------------
 
 FAR_STONE = {"stone": "#3b4241", "stone_dark": "#2f3535", "stone_light": "#485050", "outline": "#1f2424"}
-NEAR_STONE = {"stone": "#1b1f20", "stone_dark": "#111415", "stone_light": "#3e4b4f", "outline": "#0a0c0d"}
+NEAR_STONE = {"stone": "#2a3032", "stone_dark": "#1b2021", "stone_light": "#687e84", "outline": "#0a0c0d"}
 
 
 def rock_far(pen, rng, w, h):
@@ -215,9 +215,9 @@ def rock_far(pen, rng, w, h):
 
 
 def rock_near(pen, rng, w, h):
-    """A boulder between the way and the viewer: a near-black mass with wet light only along its
-    crown, sitting on the floor's face well below the walking line in its own shadow, so that the
-    wanderer passes behind it."""
+    """A boulder between the way and the viewer: a dark mass with wet light along its crown and a
+    faint rim down its flanks, so that it reads as stone against the dark floor and not as a hole in
+    it, its foot just below the walking line in its own shadow, so that the wanderer passes behind it."""
     shadow = pen.svg.radial([(0, "#050607", 0.8), (1, "#050607", 0)])
     pen.svg.ellipse((w / 2, h - 16), w / 2, 16, fill=shadow)
     outline = [(w * 0.1, h - 16), (w * 0.03, h * 0.6), (w * 0.14, h * 0.28), (w * 0.36, h * 0.08),
@@ -228,6 +228,7 @@ def rock_near(pen, rng, w, h):
     pen.shape([outline[8], outline[0], outline[1], outline[2], (w * 0.3, h * 0.5), (w * 0.42, h - 10)], "stone_dark",
               line=False, opacity=0.9)
     crown = [lerp(outline[2], outline[3], 0.4), outline[3], outline[4], outline[5], lerp(outline[5], outline[6], 0.5)]
+    pen.stroke(outline[:8], "stone_light", 3.0, opacity=0.6)
     pen.stroke([(x, y + 5) for x, y in crown], "stone_light", 3.0, opacity=0.8)
     pen.stroke([(x, y + 9) for x, y in crown[1:4]], "wet", 1.6, opacity=0.5)
     pen.stroke([(w * 0.58, h * 0.2), (w * 0.62, h * 0.45), (w * 0.56, h * 0.7)], "stone_dark", 2.0)
@@ -499,7 +500,7 @@ def sheet():
         ceiling_end(),
         Frame("ceiling_fill", cave_tiled_xy(ceiling_fill, 45), pivot=(0.5, 1.0), tile="xy"),
         rock("rock_far", 240, 150, rock_far, FAR_STONE, 55, pivot=(0.5, 20 / 150)),
-        rock("rock_near", 280, 240, rock_near, NEAR_STONE, 56, pivot=(0.5, 90 / 240)),
+        rock("rock_near", 280, 180, rock_near, NEAR_STONE, 56, pivot=(0.5, 20 / 180)),
         stalactite(),
         stalactite_root(),
         stalactite_tip(),
