@@ -109,8 +109,8 @@ public sealed class ContentStore
         return made;
     }
 
-    /// <summary>Whether a load of that asset has begun (on some thread) and not yet ended.</summary>
-    public bool IsLoading(Type type, string name) => underWay.ContainsKey((type, name)) && !assets.ContainsKey((type, name));
+    /// <summary>Whether that asset has been loaded (or found missing) already.</summary>
+    public bool IsLoaded(Type type, string name) => assets.ContainsKey((type, name));
 
     /// <summary>Forgets a loaded asset so that the next load reads it again (used when files change).</summary>
     public void Forget(Type type, string name) => assets.TryRemove((type, name), out _);

@@ -75,14 +75,15 @@ internal sealed class FieldBinder
             range?.Check(v);
             field.SetValue(target, v);
         }));
-        // An asset another thread is still loading is set once the objects are built, so that the
-        // build goes on meanwhile; what level data sets on that field later is set after it.
-        if (target is Component && (context.IsDeferred(target, field) || LoadingElsewhere(field.FieldType, valueNode))) context.Defer(target, field, Bind);
+        // An asset not loaded yet is set once the objects are built: beside the build it is loading
+        // on a worker, which may not have begun it yet, and the build goes on meanwhile instead of
+        // waiting or loading it itself. What level data sets on that field later is set after it.
+        if (target is Component && (context.IsDeferred(target, field) || NotLoadedYet(field.FieldType, valueNode))) context.Defer(target, field, Bind);
         else Bind();
     }
 
-    private bool LoadingElsewhere(Type type, YamlNode node) =>
-        typeof(IAsset).IsAssignableFrom(type) && node is YamlScalarNode && !YamlFiles.IsNull(node) && context.Content.IsLoading(type, YamlFiles.Text(node));
+    private bool NotLoadedYet(Type type, YamlNode node) =>
+        typeof(IAsset).IsAssignableFrom(type) && node is YamlScalarNode && !YamlFiles.IsNull(node) && !context.Content.IsLoaded(type, YamlFiles.Text(node));
 
     private void Guard(string fieldName, YamlNode node, Action bind)
     {
