@@ -59,6 +59,7 @@ internal sealed class DesktopHost : IDisposable
         platform.UrlOpener = OpenInBrowser;
         window = new GameWindow(runtime.Preferences, runtime.GetSystem<Display>(), runtime.Log, options.VSync, options.WindowMode, replay?.NextScreenSize ?? default);
         pacer = new FramePacer(options.VSync, runtime.Log);
+        PictureMemory.KeepFreedPictures();
         textures = new TextureCache(runtime.Content, runtime.Log);
         shaders = new ShaderLibrary(runtime.Content, runtime.Log);
         fonts = new FontCache(runtime);
