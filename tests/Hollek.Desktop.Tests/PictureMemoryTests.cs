@@ -5,7 +5,7 @@ namespace Hollek.Desktop.Tests;
 public sealed class PictureMemoryTests
 {
     [Fact]
-    public void On_this_machine_s_C_library_the_heap_takes_the_setting_and_keeps_it_when_asked_again()
+    public void The_C_library_of_this_machine_takes_the_heap_setting_and_takes_it_again_when_asked_twice()
     {
         Assert.True(PictureMemory.KeepFreedPictures());
         Assert.True(PictureMemory.KeepFreedPictures());
