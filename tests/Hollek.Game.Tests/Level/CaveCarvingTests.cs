@@ -55,6 +55,16 @@ public sealed class CaveCarvingTests : GameTest
         Assert.True(Host.RunUntil(() => !spirit.entered, 3f), "he never left the spirit's reach");
     }
 
+    /// <summary>Sets the left disc upright walking off as it meets its notch, then stands by the right one until both are, and the altar's look has begun.</summary>
+    private void SolveTheCarvings()
+    {
+        WalkUpTo(Spirit("LeftSpirit"), 1);
+        WalkOffAsItMeets(Left, Spirit("LeftSpirit"), 1);
+        WalkUpTo(Spirit("RightSpirit"), 1);
+        Assert.True(Host.RunUntil(() => carvings.PuzzleSolved, 20f), $"the discs stood at {Left.GetAngle().Z}° and {Right.GetAngle().Z}°");
+        Host.RunFrames(2);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
@@ -78,11 +88,7 @@ public sealed class CaveCarvingTests : GameTest
     [Fact]
     public void Each_disc_walked_off_as_it_meets_its_notch_raises_the_altar_with_a_quake_a_rumble_and_a_look()
     {
-        WalkUpTo(Spirit("LeftSpirit"), 1);
-        WalkOffAsItMeets(Left, Spirit("LeftSpirit"), 1);
-        WalkUpTo(Spirit("RightSpirit"), 1);
-        Assert.True(Host.RunUntil(() => carvings.PuzzleSolved, 20f), $"the discs stood at {Left.GetAngle().Z}° and {Right.GetAngle().Z}°");
-        Host.RunFrames(2);
+        SolveTheCarvings();
 
         var altar = Runtime.FindGameObject("Altar")!;
         Assert.True(altar.ActiveSelf);
@@ -102,11 +108,7 @@ public sealed class CaveCarvingTests : GameTest
     [Fact]
     public void Paused_as_the_altar_rises_he_walks_again_once_the_menu_closes()
     {
-        WalkUpTo(Spirit("LeftSpirit"), 1);
-        WalkOffAsItMeets(Left, Spirit("LeftSpirit"), 1);
-        WalkUpTo(Spirit("RightSpirit"), 1);
-        Assert.True(Host.RunUntil(() => carvings.PuzzleSolved, 20f), $"the discs stood at {Left.GetAngle().Z}° and {Right.GetAngle().Z}°");
-        Host.RunFrames(2);
+        SolveTheCarvings();
         Assert.True(Runtime.FindGameObject("Altar")!.GetComponent<CameraRevealTrigger>()!.Revealing);
 
         Host.Tap("Escape");
