@@ -84,6 +84,9 @@ public sealed class DataPersistence : SingletonBehaviour<DataPersistence>
 
     public static void SaveGameData(GameData data) => Deferred(() => SaveData(FILE_NAME, data));
 
+    /// <summary>The furthest checkpoint of the whole game that the save file holds; 0 without one.</summary>
+    public static int SavedFurthestCheckpoint() => Files.Load<GameData>(FILE_NAME)?.spawnPointId ?? 0;
+
     public GameData LoadGameData()
     {
         gameData = Files.Load<GameData>(FILE_NAME) ?? new GameData();

@@ -148,6 +148,8 @@ public sealed class SavedGameTests : GameTest
     [MemberData(nameof(WaysIntoAnotherScene))]
     public void Closed_paused_as_a_way_into_another_scene_comes_up_Continue_resumes_where_he_arrived(string from, string way, string to, int id)
     {
+        // The spirits' path is there once he has been to the river: he walked back to the road since.
+        if (way == "SpiritPath") Files.Save(DataPersistence.FILE_NAME, new GameData { sceneName = "game", spawnPointId = 10 });
         using (var first = new HeadlessHost(dataFolder: Host.DataFolder))
         {
             first.LoadScene(from);
@@ -174,6 +176,19 @@ public sealed class SavedGameTests : GameTest
         Assert.Equal(to, ActiveScene);
         Assert.Equal(SpawnPointManager.Instance!.GetSpawnPoint(id)!.SpawnPosition(), HollekMarker.Instance!.Transform.Position);
         Assert.Contains("Collectible7", Files.Load<CollectibleData>(DataPersistence.COLLECTIBLE_FILE_NAME)!.collectibles!);
+    }
+
+    /// <summary>The spirits' path from the camp to the river skips the whole road: it is there only for one who has reached the river.</summary>
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("game 9", false)]
+    [InlineData("river 10", true)]
+    public void The_spirits_path_from_the_camp_opens_once_the_river_has_been_reached(string saved, bool open)
+    {
+        PutGameFile(saved);
+        Host.LoadScene("game");
+        Host.RunFrames(1);
+        Assert.Equal(open, Runtime.FindGameObject("SpiritPath") is { ActiveInHierarchy: true });
     }
 
     /// <summary>
