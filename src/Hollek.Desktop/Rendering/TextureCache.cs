@@ -76,7 +76,7 @@ internal sealed class TextureCache : IDisposable
         var path = content.FullPath(file);
         if (decoding.TryRemove(file, out var decoded))
         {
-            if (!decoded.IsCompleted) UploadDecoded();
+            if (!decoded.IsCompleted) UploadDecoded(int.MaxValue);
             Image image;
             using (LoadProbe.Time("texture wait")) image = decoded.Result;
             texture = Upload(file, image);
@@ -98,22 +98,22 @@ internal sealed class TextureCache : IDisposable
     /// once the wanderer crosses over), a frame at a time after the first, so that its upload does
     /// not fall in the frame that first shows it.
     /// </summary>
-    public void UploadOneWaiting()
+    public void UploadOneWaiting() => UploadDecoded(1);
+
+    /// <summary>
+    /// Uploads up to <paramref name="most"/> pictures already decoded: all of them while a draw waits
+    /// for another's decode, so that the time spent waiting is not lost.
+    /// </summary>
+    private void UploadDecoded(int most)
     {
         if (decoding.IsEmpty) return;
         foreach (var (file, decode) in decoding)
         {
+            if (most == 0) return;
             if (!decode.IsCompleted || !decoding.TryRemove(file, out _)) continue;
             byFile[file] = Upload(file, decode.Result);
-            return;
+            most--;
         }
-    }
-
-    /// <summary>Uploads every picture already decoded, so that the time spent waiting for another's decode is not lost.</summary>
-    private void UploadDecoded()
-    {
-        foreach (var (file, decode) in decoding)
-            if (decode.IsCompleted && decoding.TryRemove(file, out _)) byFile[file] = Upload(file, decode.Result);
     }
 
     private Texture2D Upload(string file, Image image)

@@ -13,22 +13,20 @@ public sealed class SpawnPointManager : SingletonBehaviour<SpawnPointManager>
 {
     private readonly Dictionary<int, SpawnPoint> spawnPoints = new();
     [NotCopied] private readonly List<Collider> hollekColliders = new();
-    [NotCopied] private long stepsBeforeArrival = -1;
+    [NotCopied] private long stepsBeforeArrival;
 
     protected override void OnCreate() => stepsBeforeArrival = Runtime.Clock.PhysicsStepCount;
 
     /// <summary>
-    /// A step since the scene came up has scanned the zones and found him where he stood; without
-    /// one (the game paused as the scene came up, the window left behind the loading screen) the
-    /// spawn point he arrived in, the first checkpoint past a chapter's end, is reached here, so
-    /// that closing the game then still resumes there.
+    /// The scene's first frame runs its physics steps before its starts: a step since the scene came
+    /// up has scanned the zones and found him where he stood. Without one (the game paused as the
+    /// scene came up, the window left behind the loading screen) the spawn point he arrived in, the
+    /// first checkpoint past a chapter's end, is reached here, so that closing the game then still
+    /// resumes there.
     /// </summary>
-    protected override void OnFrame()
+    protected override void OnStart()
     {
-        if (stepsBeforeArrival < 0) return;
-        var stepped = Runtime.Clock.PhysicsStepCount != stepsBeforeArrival;
-        stepsBeforeArrival = -1;
-        if (!stepped) ReachWhereHeStands();
+        if (Runtime.Clock.PhysicsStepCount == stepsBeforeArrival) ReachWhereHeStands();
     }
 
     public void RegisterSpawnPoint(int id, SpawnPoint point)
